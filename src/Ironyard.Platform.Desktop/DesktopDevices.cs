@@ -1,0 +1,52 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Ironyard.Platform;
+
+namespace Ironyard.Platform.Desktop;
+
+/// <summary>Writes the window's keyboard, mouse and a gamepad stick (as tilt) into the engine's input state.</summary>
+internal sealed class DesktopDevices
+{
+    private readonly StringBuilder _typed = new();
+    private bool _locked;
+
+    public void Sample(InputState input)
+    {
+        foreach (var (code, key) in KeyMap.Keys) input.SetKey(code, Raylib.IsKeyDown(key));
+        input.SetPointerButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
+        input.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+
+        if (input.CursorLocked != _locked)
+        {
+            _locked = input.CursorLocked;
+            if (_locked) Raylib.DisableCursor(); else Raylib.EnableCursor();
+        }
+        if (!_locked)
+        {
+            if (input.CursorVisible && Raylib.IsCursorHidden()) Raylib.ShowCursor();
+            else if (!input.CursorVisible && !Raylib.IsCursorHidden()) Raylib.HideCursor();
+        }
+        if (_locked) input.AddPointerDelta(Raylib.GetMouseDelta());
+        else input.SetPointer(Raylib.GetMousePosition());
+        input.AddScroll(Raylib.GetMouseWheelMove());
+
+        _typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            _typed.Append(char.ConvertFromUtf32(c));
+        if (_typed.Length > 0) input.AddText(_typed.ToString());
+        if ((Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) && Raylib.IsKeyPressed(KeyboardKey.V))
+        {
+            string? clip = Raylib.GetClipboardText_();
+            if (!string.IsNullOrEmpty(clip)) input.AddText(clip);
+        }
+
+        // A gamepad's left stick tilts the device, as a phone's sensor would.
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            input.Acceleration = new Vector3(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX),
+                -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY), -1f);
+        }
+    }
+}

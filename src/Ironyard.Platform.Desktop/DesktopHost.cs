@@ -1,0 +1,99 @@
+using Raylib_cs;
+using Ironyard.Platform;
+
+namespace Ironyard.Platform.Desktop;
+
+public sealed class DesktopOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool FullScreen { get; init; }
+    public long Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public InputScript? Script { get; init; }
+    public int FrameCap { get; init; } = 120;
+}
+
+/// <summary>The game in a window: devices in, the engine's frame, drawing, a screenshot of the last frame.</summary>
+public sealed class DesktopHost
+{
+    private readonly Engine _engine;
+    private readonly DesktopOptions _options;
+    private readonly DesktopDevices _devices = new();
+    private readonly WorldRenderer _renderer = new();
+    private readonly UiRenderer _ui = new();
+    private readonly AudioDevice _audio = new();
+
+    public DesktopHost(Engine engine, DesktopOptions options)
+    {
+        _engine = engine;
+        _options = options;
+    }
+
+    /// <summary>Opens the window and runs until it closes, the game quits or the frame count is reached.</summary>
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.Width, _options.Height, "Ironyard");
+        if (!Raylib.IsWindowReady())
+        {
+            _engine.Log.Error("the window could not be opened");
+            return 3;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.FrameCap);
+        if (_options.FullScreen) Raylib.ToggleFullscreen();
+        _audio.Open(_engine);
+
+        long frame = 0;
+        bool scripted = _options.Script != null;
+        while (!Raylib.WindowShouldClose() && !_engine.App.QuitRequested)
+        {
+            frame++;
+            bool last = _options.Frames > 0 && frame >= _options.Frames;
+            _engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // A script drives the game alone, so a run replays the same way whatever the desk does.
+            if (scripted) _options.Script!.ApplyDue(_engine);
+            else _devices.Sample(_engine.Input);
+            float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
+            _engine.Frame(scripted ? 1f / 60f : dt, () => Draw(last));
+            _audio.Update(_engine);
+            if (last) break;
+        }
+        _audio.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private void Draw(bool last)
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(_engine);
+        _ui.Draw(_engine);
+        DrawNotice();
+        if (last && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    private void DrawNotice()
+    {
+        string? notice = _engine.Log.Notice;
+        if (notice == null || _engine.Time.RealtimeSinceStartup - _engine.Log.NoticeAt > 8) return;
+        int w = Raylib.GetScreenWidth();
+        Raylib.DrawRectangle(0, 0, w, 28, new Raylib_cs.Color(20, 20, 20, 200));
+        Raylib.DrawText(notice, 10, 6, 18, new Raylib_cs.Color(255, 210, 80, 255));
+    }
+
+    /// <summary>Saves what the back buffer holds now (before the swap) as a PNG.</summary>
+    private void SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Image img = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(img, full);
+        Raylib.UnloadImage(img);
+        if (ok) _engine.Log.Info($"screenshot saved to {full}");
+        else _engine.Log.Error($"screenshot could not be saved to {full}");
+    }
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+using System.Text;
+
+namespace Ironyard.Platform;
+
+/// <summary>
+/// The one input state of the engine. Devices and scripts write raw state at any time; the frame
+/// samples it once. Per-frame readers see an edge in its own frame; fixed-step readers see each
+/// edge in exactly one fixed step, the first that runs in or after the frame of the edge.
+/// </summary>
+public sealed class InputState
+{
+    public const float AxisSensitivity = 3f;
+    public const float AxisGravity = 3f;
+    public const float MouseAxisScale = 0.1f;
+
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+
+    private readonly bool[] _raw = new bool[KeyCount];
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _up = new bool[KeyCount];
+    private readonly bool[] _fixedDown = new bool[KeyCount];
+    private readonly bool[] _fixedUp = new bool[KeyCount];
+    private bool _anyDown, _fixedAnyDown;
+
+    private float _horizontal, _vertical;
+    private Vector2 _rawPointer, _pointer, _lastPointer;
+    private bool _pointerKnown;
+    private float _rawScroll, _scroll;
+    private readonly StringBuilder _rawText = new();
+    private string _text = "";
+
+    internal bool InFixedStep { get; set; }
+
+    // ---- writers (devices, scripts, tests) ----
+
+    public void SetKey(KeyCode key, bool held)
+    {
+        if (key == KeyCode.None || (uint)key >= (uint)KeyCount) return;
+        _raw[(int)key] = held;
+    }
+
+    public void Press(KeyCode key) => SetKey(key, true);
+    public void Release(KeyCode key) => SetKey(key, false);
+
+    public void ReleaseAll() => Array.Clear(_raw);
+
+    /// <summary>Pointer position in window pixels, origin top left.</summary>
+    public void SetPointer(Vector2 pixels)
+    {
+        if (Mathx.IsFinite(new Vector3(pixels, 0))) _rawPointer = pixels;
+    }
+
+    /// <summary>Pointer movement when the cursor is locked and the position does not move.</summary>
+    public void AddPointerDelta(Vector2 delta) => _lockedDelta += delta;
+    private Vector2 _lockedDelta;
+
+    public void SetPointerButton(int button, bool held)
+    {
+        if (button is >= 0 and <= 2) SetKey(KeyCode.Mouse0 + button, held);
+    }
+
+    /// <summary>Wheel notches; positive away from the player.</summary>
+    public void AddScroll(float notches)
+    {
+        if (float.IsFinite(notches)) _rawScroll += notches;
+    }
+
+    public void AddText(string text) => _rawText.Append(text);
+
+    /// <summary>The device's tilt (acceleration in g), fed by keys, a stick or a sensor.</summary>
+    public Vector3 Acceleration { get; set; }
+
+    // ---- the frame ----
+
+    internal void BeginFrame(float unscaledDt)
+    {
+        _anyDown = false;
+        for (int k = 1; k < KeyCount; k++)
+        {
+            bool was = _held[k], now = _raw[k];
+            _down[k] = now && !was;
+            _up[k] = !now && was;
+            _held[k] = now;
+            if (_down[k]) { _fixedDown[k] = true; _anyDown = true; _fixedAnyDown = true; }
+            if (_up[k]) _fixedUp[k] = true;
+        }
+
+        _horizontal = Smooth(_horizontal, RawAxis(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left), unscaledDt);
+        _vertical = Smooth(_vertical, RawAxis(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down), unscaledDt);
+
+        _lastPointer = _pointerKnown ? _pointer : _rawPointer;
+        _pointer = _rawPointer;
+        _pointerKnown = true;
+        PointerDelta = _pointer - _lastPointer + _lockedDelta;
+        _lockedDelta = Vector2.Zero;
+        _scroll = _rawScroll;
+        _rawScroll = 0;
+        _text = _rawText.Length == 0 ? "" : _rawText.ToString();
+        _rawText.Clear();
+    }
+
+    internal void EndFixedStep()
+    {
+        Array.Clear(_fixedDown);
+        Array.Clear(_fixedUp);
+        _fixedAnyDown = false;
+    }
+
+    internal void EndFrame() { }
+
+    private float RawAxis(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
+    {
+        float v = 0;
+        if (_held[(int)pos1] || _held[(int)pos2]) v += 1;
+        if (_held[(int)neg1] || _held[(int)neg2]) v -= 1;
+        return v;
+    }
+
+    /// <summary>Toward the target at the sensitivity, back to 0 at the gravity, snapping to 0 on reversal.</summary>
+    private static float Smooth(float value, float target, float dt)
+    {
+        if (target != 0f)
+        {
+            if (value != 0f && MathF.Sign(value) != MathF.Sign(target)) value = 0f;
+            return Mathx.MoveTowards(value, target, AxisSensitivity * dt);
+        }
+        return Mathx.MoveTowards(value, 0f, AxisGravity * dt);
+    }
+
+    // ---- readers ----
+
+    public bool GetKey(KeyCode key) => Valid(key) && _held[(int)key];
+
+    public bool GetKeyDown(KeyCode key) => Valid(key) && (InFixedStep ? _fixedDown[(int)key] : _down[(int)key]);
+
+    public bool GetKeyUp(KeyCode key) => Valid(key) && (InFixedStep ? _fixedUp[(int)key] : _up[(int)key]);
+
+    public bool AnyKey
+    {
+        get
+        {
+            for (int k = 1; k < KeyCount; k++) if (_held[k]) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Any key or pointer button went down.</summary>
+    public bool AnyKeyDown => InFixedStep ? _fixedAnyDown : _anyDown;
+
+    private static bool Valid(KeyCode key) => key != KeyCode.None && (uint)key < (uint)KeyCount;
+
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => _horizontal,
+        "Vertical" => _vertical,
+        "Mouse X" => PointerDelta.X * MouseAxisScale,
+        "Mouse Y" => -PointerDelta.Y * MouseAxisScale,
+        "Mouse ScrollWheel" => _scroll * MouseAxisScale,
+        _ => 0f,
+    };
+
+    public float GetAxisRaw(string name) => name switch
+    {
+        "Horizontal" => RawAxis(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left),
+        "Vertical" => RawAxis(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down),
+        _ => GetAxis(name),
+    };
+
+    /// <summary>Pointer position in window pixels, origin top left.</summary>
+    public Vector2 PointerPosition => _pointer;
+    public Vector2 PointerDelta { get; private set; }
+    public bool GetPointerButton(int button) => button is >= 0 and <= 2 && GetKey(KeyCode.Mouse0 + button);
+    public bool GetPointerButtonDown(int button) => button is >= 0 and <= 2 && GetKeyDown(KeyCode.Mouse0 + button);
+    public bool GetPointerButtonUp(int button) => button is >= 0 and <= 2 && GetKeyUp(KeyCode.Mouse0 + button);
+    public float ScrollDelta => _scroll;
+
+    /// <summary>Characters typed this frame, for the focused text field.</summary>
+    public string TypedText => _text;
+
+    /// <summary>Locked: the pointer is held in the window and only its movement counts.</summary>
+    public bool CursorLocked { get; set; }
+    public bool CursorVisible { get; set; } = true;
+}

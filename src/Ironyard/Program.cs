@@ -1,0 +1,88 @@
+using Ironyard;
+using Ironyard.Game.Scenes;
+using Ironyard.Platform;
+using Ironyard.Platform.Desktop;
+
+CommandLine options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (FormatException ex)
+{
+    Console.Error.WriteLine($"Ironyard: {ex.Message}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+InputScript? script = null;
+if (options.InputFile != null)
+{
+    try
+    {
+        script = InputScript.Load(options.InputFile);
+    }
+    catch (InputScriptException ex)
+    {
+        Console.Error.WriteLine($"Ironyard: {options.InputFile}: {ex.Message}");
+        return 2;
+    }
+    catch (IOException ex)
+    {
+        Console.Error.WriteLine($"Ironyard: cannot read {options.InputFile}: {ex.Message}");
+        return 2;
+    }
+}
+
+var engine = new Engine(new EngineOptions
+{
+    PrefsPath = options.Prefs ?? PreferenceStore.DefaultPath(),
+    RandomSeed = options.Seed ?? Environment.TickCount,
+    LogToStandardError = true,
+    ScreenWidth = options.Width,
+    ScreenHeight = options.Height,
+});
+engine.Log.OpenFile(GamePaths.LogFile());
+GameScenes.RegisterAll(engine);
+
+string first = options.Scene ?? GameScenes.FirstScene(engine);
+if (!engine.Scenes.Exists(first))
+{
+    engine.Log.Error($"no scene named {first}");
+    Console.Error.WriteLine($"Ironyard: no scene named {first}; scenes: {string.Join(", ", engine.Scenes.Names)}");
+    return 1;
+}
+if (options.Level is int level) GameLaunch.SelectLevel(engine, first, level);
+engine.Scenes.LoadNow(first);
+
+int code;
+if (options.Headless)
+{
+    if (options.Screenshot != null) engine.Log.Warning("--screenshot needs a window; nothing is drawn with --headless");
+    var host = new HeadlessHost(engine) { Script = script };
+    long frames = options.Frames > 0 ? options.Frames : 600;
+    for (long f = 0; f < frames && !engine.App.QuitRequested; f++) host.Step();
+    code = 0;
+}
+else
+{
+    code = new DesktopHost(engine, new DesktopOptions
+    {
+        Width = options.Width,
+        Height = options.Height,
+        FullScreen = options.FullScreen,
+        Frames = options.Frames,
+        ScreenshotPath = options.Screenshot,
+        Script = script,
+    }).Run();
+}
+
+engine.Prefs.Flush();
+if (options.Dump != null) ObjectDump.Write(engine, options.Dump);
+engine.Log.Close();
+return code;
