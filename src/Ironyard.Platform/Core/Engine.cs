@@ -203,6 +203,7 @@ public sealed class Engine
         Input.BeginFrame(unscaledDeltaTime);
         Scenes.AdvanceLoads(unscaledDeltaTime);
         Lifecycle.RunPendingStarts();
+        foreach (var s in _systems) Safe(s, static (sys) => sys.BeginFrame());
 
         Phase = FramePhase.FixedStep;
         RunFixedSteps();

@@ -3,6 +3,8 @@ namespace Ironyard.Platform;
 /// <summary>A part of the engine with its own place in the frame: physics, audio, the interface.</summary>
 public abstract class EngineSystem
 {
+    /// <summary>Right after input is sampled, before any fixed step: the interface routes the pointer here.</summary>
+    public virtual void BeginFrame() { }
     /// <summary>After every behaviour's fixed-step work: the world steps and raises its callbacks.</summary>
     public virtual void FixedStep(float dt) { }
     /// <summary>After the after-frame pass, before drawing.</summary>
