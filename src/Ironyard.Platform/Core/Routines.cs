@@ -149,7 +149,15 @@ internal sealed class RoutineRunner(Engine engine)
 {
     private readonly List<Routine> _running = new();
 
-    public int Count => _running.Count;
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in _running) if (r.IsRunning) n++;
+            return n;
+        }
+    }
 
     public void Start(Routine r)
     {
