@@ -1,0 +1,77 @@
+using System.Numerics;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Cameras;
+
+/// <summary>
+/// The orbit law shared by the vehicle cameras: the mouse turns the camera about a pivot (yaw
+/// unbounded, pitch clamped), the wheel zooms a unit a frame, and a held key freezes the orbit so
+/// the pointer can reach the on-screen buttons. Placed after all per-frame work.
+/// </summary>
+public abstract class OrbitCamera : Behaviour
+{
+    public const float DefaultXSpeed = 250;
+    public const float DefaultYSpeed = 120;
+
+    // The mouse axes already report per-frame movement: this is a gain, not the frame time.
+    private const float MouseGain = 0.02f;
+
+    public float distance = 6;
+    public float x;
+    public float y;
+    public float xSpeed = DefaultXSpeed;
+    public float ySpeed = DefaultYSpeed;
+    public float yMinLi = -30;
+    public float yMaxLi = 85;
+
+    /// <summary>Wraps once by ±360, then limits to [min, max].</summary>
+    public float ClampAngle(float angle, float min, float max)
+    {
+        if (angle < -360f) angle += 360f;
+        if (angle > 360f) angle -= 360f;
+        return Mathx.Clamp(angle, min, max);
+    }
+
+    /// <summary>Turns by the mouse and stands <see cref="distance"/> behind the pivot, looking at it.</summary>
+    protected void Orbit(Transform? pivot)
+    {
+        if (pivot == null || pivot.SceneObject.IsDestroyed) return;
+        x += Input.GetAxis("Mouse X") * xSpeed * MouseGain;
+        y -= Input.GetAxis("Mouse Y") * ySpeed * MouseGain;
+        y = ClampAngle(y, yMinLi, yMaxLi);
+        Quaternion rotation = Mathx.Euler(y, x, 0);
+        Transform.Rotation = rotation;
+        Transform.Position = pivot.Position + Vector3.Transform(new Vector3(0, 0, -distance), rotation);
+    }
+
+    /// <summary>One unit nearer or farther per frame the wheel moves; no limit, so it can pass through the pivot.</summary>
+    protected void Zoom()
+    {
+        float wheel = Input.GetAxis("Mouse ScrollWheel");
+        if (wheel > 0f) distance -= 1f;
+        else if (wheel < 0f) distance += 1f;
+    }
+
+    /// <summary>While the key is held the orbit stands still; its release restores the standard gains.</summary>
+    protected void PointerKey(KeyCode key, bool managesCursor)
+    {
+        if (Input.GetKeyDown(key))
+        {
+            xSpeed = 0;
+            ySpeed = 0;
+            if (managesCursor) SetCursorFree(true);
+        }
+        else if (Input.GetKeyUp(key))
+        {
+            xSpeed = DefaultXSpeed;
+            ySpeed = DefaultYSpeed;
+            if (managesCursor) SetCursorFree(false);
+        }
+    }
+
+    protected void SetCursorFree(bool free)
+    {
+        Input.CursorLocked = !free;
+        Input.CursorVisible = free;
+    }
+}
