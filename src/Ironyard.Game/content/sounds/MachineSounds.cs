@@ -13,7 +13,7 @@ internal static class MachineSounds
     public static AudioClip DieselEngine(string name)
     {
         const float loop = 1.5f, firing = 36f, pulseTime = 0.0025f;
-        float[] cylinderGain = [1.0f, 0.86f, 0.95f, 0.82f, 1.04f, 0.9f];
+        float[] cylinderGain = [1.0f, 0.95f, 0.88f, 1.02f, 0.92f, 0.97f];
         var noise = new Noise(11);
         float[] pulses = Synth.Buffer(loop), knock = Synth.Buffer(loop), breath = Synth.Buffer(loop);
 
