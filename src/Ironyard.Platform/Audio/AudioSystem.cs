@@ -87,13 +87,16 @@ public sealed class AudioSystem : EngineSystem
     {
         if (PlayingCount >= MaxVoices) MakeRoom();
         var v = _spare.Count > 0 ? _spare.Pop() : new AudioVoice();
-        v.Begin(++_lastId, source, clip, volumeScale, oneShot, Engine.Time.FrameCount);
+        v.Begin(++_lastId, source, clip, volumeScale, oneShot, CurrentFrame);
         _voices.Add(v);
         Mix(v);
         return v;
     }
 
-    internal void Stop(AudioVoice voice) => voice.Stop(Engine.Time.FrameCount);
+    internal void Stop(AudioVoice voice) => voice.Stop(CurrentFrame);
+
+    /// <summary>The frame a change belongs to: between two frames (a scene built at launch, a test's call) it is the next one.</summary>
+    private long CurrentFrame => Engine.Time.FrameCount + (Engine.Phase == FramePhase.Idle ? 1 : 0);
 
     internal void StopAll(AudioSource source)
     {

@@ -34,8 +34,8 @@ public sealed class AudioVoice
 
     public bool Paused { get; internal set; }
 
-    /// <summary>Began in the current frame: a backend starts playing it.</summary>
-    public bool Started => _startFrame == Source.Engine.Time.FrameCount;
+    /// <summary>Began in the current frame or since it ended: a backend starts playing it.</summary>
+    public bool Started => _startFrame >= Source.Engine.Time.FrameCount;
 
     /// <summary>Stopped by the game: a backend silences it at once.</summary>
     public bool Stopped { get; private set; }

@@ -39,7 +39,7 @@ public class AudioSourceTests
         using var stage = new AudioStage();
         stage.Source.Loop = true;
         stage.Source.Play();
-        stage.Host.Step(AudioStage.FramesFor(2.1f, 0));
+        stage.Host.Step(AudioStage.FramesFor(2.1f, 1)); // its first frame only starts it
         Assert.True(stage.Source.IsPlaying);
         Assert.InRange(stage.Source.Time, 0.09f, 0.11f);
 
@@ -97,6 +97,10 @@ public class AudioSourceTests
         Assert.NotEqual(old.Id, fresh.Id);
         Assert.Equal(0f, stage.Source.Time);
 
+        // Changes made between frames belong to the next: the backend sees them after it.
+        stage.Host.Step();
+        Assert.True(fresh.Started);
+        Assert.True(old.Stopped);
         stage.Host.Step();
         Assert.False(fresh.Started);
         Assert.Single(stage.Audio.Voices);
@@ -150,6 +154,8 @@ public class AudioSourceTests
         });
         stage.Host.Load("yard");
         Assert.True(engineSound!.IsPlaying);
+        stage.Host.Step(); // a scene built before the first frame is heard from that frame on
+        Assert.True(stage.VoiceOf(engineSound).Started);
 
         engineSound.SceneObject.SetActive(false);
         Assert.False(engineSound.IsPlaying);
