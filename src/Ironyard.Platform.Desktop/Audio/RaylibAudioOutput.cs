@@ -18,8 +18,6 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
 
     public RaylibAudioOutput() => Raylib.SetAudioStreamBufferSizeDefault(VoicePlayback.StreamChunk);
 
-    public int PlayingCount => _playing.Count;
-
     public void Update(AudioSystem audio)
     {
         for (int i = _playing.Count - 1; i >= 0; i--)

@@ -93,28 +93,19 @@ public sealed class AudioSource : Behaviour
     {
         if (!float.IsFinite(volume))
         {
-            Engine.Log.RefuseOnce(this, "one-shot volume", volume);
+            Log.RefuseOnce(this, "one-shot volume", volume);
             return;
         }
         if (CanPlay(clip, "play a one-shot")) Engine.Audio.Start(this, clip!, Math.Clamp(volume, 0f, 1f), oneShot: true);
     }
 
     /// <summary>Silences the clip and every one-shot of this source.</summary>
-    public void Stop()
-    {
-        if (SceneObject != null) Engine.Audio.StopAll(this);
-    }
+    public void Stop() => Engine.Audio.StopAll(this);
 
     /// <summary>Holds the clip and its one-shots where they are.</summary>
-    public void Pause()
-    {
-        if (SceneObject != null) Engine.Audio.SetPaused(this, true);
-    }
+    public void Pause() => Engine.Audio.SetPaused(this, true);
 
-    public void UnPause()
-    {
-        if (SceneObject != null) Engine.Audio.SetPaused(this, false);
-    }
+    public void UnPause() => Engine.Audio.SetPaused(this, false);
 
     protected internal override void OnEnabled()
     {
@@ -133,7 +124,7 @@ public sealed class AudioSource : Behaviour
 
     private void StopMain()
     {
-        if (_main != null && SceneObject != null) Engine.Audio.Stop(_main);
+        if (_main != null) Engine.Audio.Stop(_main);
     }
 
     private bool CanPlay(AudioClip? clip, string what)
@@ -149,7 +140,7 @@ public sealed class AudioSource : Behaviour
     private float Checked(float value, string what, float min, float max, float keep)
     {
         if (float.IsFinite(value)) return Math.Clamp(value, min, max);
-        Engine.Log.RefuseOnce(this, what, value);
+        Log.RefuseOnce(this, what, value);
         return keep;
     }
 }
