@@ -5,6 +5,9 @@ using Ironyard.Bench;
 var benches = new Dictionary<string, Action>
 {
     ["frame"] = FrameBench.Run,
+    ["audio"] = AudioBench.Run,
+    // Not a measurement: writes every synthesized clip as a WAV file (to a folder given after it).
+    ["wav"] = () => WavExport.Run(args.Length > 1 ? args[1] : null),
 };
 string? only = args.Length > 0 ? args[0] : null;
 foreach (var (name, run) in benches)
