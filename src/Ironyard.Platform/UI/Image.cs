@@ -1,8 +1,8 @@
 namespace Ironyard.Platform;
 
 /// <summary>
-/// A coloured sprite filling its rectangle, optionally only partly (gauges, timers). It turns about
-/// its pivot by its object's z rotation, counter-clockwise for positive angles.
+/// A coloured sprite filling its rectangle, optionally only partly (gauges, timers). It turns with
+/// its rectangle (see <see cref="UiRect.Rotation"/>).
 /// </summary>
 public sealed class Image : UiGraphic
 {
@@ -28,14 +28,4 @@ public sealed class Image : UiGraphic
 
     /// <summary>Whether it stops the pointer reaching what lies beneath (a panel's backdrop does).</summary>
     public bool BlocksPointer { get; set; } = true;
-
-    /// <summary>Degrees counter-clockwise on screen, from the object's world z rotation.</summary>
-    public float Rotation
-    {
-        get
-        {
-            float z = Transform.EulerAngles.Z;
-            return z > 180f ? z - 360f : z;
-        }
-    }
 }

@@ -7,6 +7,8 @@ namespace Ironyard.Platform;
 /// anchors are fractions of the parent ((0, 0) top left, (1, 1) bottom right), the pivot a fraction
 /// of the widget itself, the anchored position the pivot's offset from the anchor point and the size
 /// delta what is added to the anchors' span. Every object of an interface has one.
+/// The object's z rotation turns the widget and everything below it about its pivot,
+/// counter-clockwise on screen for positive angles.
 /// </summary>
 public sealed class UiRect : Component
 {
@@ -34,8 +36,35 @@ public sealed class UiRect : Component
     /// <summary>False when a canvas group above or on it lets the pointer through.</summary>
     public bool GroupBlocksPointer { get; private set; } = true;
 
-    /// <summary>The pivot in window pixels: what an image turns about.</summary>
-    public Vector2 ScreenPivot => ScreenRect.PointAt(Pivot);
+    /// <summary>Degrees counter-clockwise about the pivot: the object's local z rotation.</summary>
+    public float Rotation
+    {
+        get
+        {
+            if (Transform.LocalRotation == Quaternion.Identity) return 0f;
+            float z = Transform.LocalEulerAngles.Z;
+            return z > 180f ? z - 360f : z;
+        }
+        set => Transform.LocalEulerAngles = new Vector3(0, 0, value);
+    }
+
+    /// <summary>Its own rotation and every parent's, added up: how turned it looks on screen.</summary>
+    public float ScreenRotation { get; private set; }
+
+    /// <summary>Takes a point of the unturned <see cref="ScreenRect"/> to where it shows on screen.</summary>
+    public Matrix3x2 ScreenTurn { get; private set; } = Matrix3x2.Identity;
+
+    public bool IsTurned => ScreenTurn != Matrix3x2.Identity;
+
+    /// <summary>Whether a window pixel falls on the widget as it shows, turned or not.</summary>
+    public bool ContainsPixel(Vector2 pixel)
+    {
+        if (IsTurned && Matrix3x2.Invert(ScreenTurn, out var back)) pixel = Vector2.Transform(pixel, back);
+        return ScreenRect.Contains(pixel);
+    }
+
+    /// <summary>The centre in window pixels, where it shows.</summary>
+    public Vector2 ScreenCenter => Vector2.Transform(ScreenRect.Center, ScreenTurn);
 
     // What the layout found on the object, for routing and drawing.
     internal Image? Image { get; private set; }
@@ -66,10 +95,15 @@ public sealed class UiRect : Component
         return new Rect(topLeft.X, topLeft.Y, size.X, size.Y);
     }
 
-    internal void Place(Rect rect, Canvas canvas, in GroupState group, int stamp)
+    internal void Place(Rect rect, Canvas canvas, in GroupState group, in Matrix3x2 parentTurn, float parentRotation, int stamp)
     {
         Rect = rect;
         ScreenRect = rect.Scaled(canvas.Scale);
+        float own = Rotation;
+        ScreenRotation = parentRotation + own;
+        // Screen y points down, so a counter-clockwise turn is a negative angle here.
+        ScreenTurn = own == 0f ? parentTurn
+            : Matrix3x2.CreateRotation(-own * (MathF.PI / 180f), ScreenRect.PointAt(Pivot)) * parentTurn;
         Canvas = canvas;
         Alpha = group.Alpha;
         GroupInteractable = group.Interactable;

@@ -97,14 +97,15 @@ public sealed class UiSystem : EngineSystem
             var rootRect = root.GetComponent<UiRect>();
             if (rootRect != null)
             {
-                rootRect.Place(full, canvas, group, LayoutStamp);
+                rootRect.Place(full, canvas, group, Matrix3x2.Identity, 0f, LayoutStamp);
                 _drawList.Add(rootRect);
             }
-            PlaceChildren(root, full, canvas, group);
+            PlaceChildren(root, full, canvas, group, Matrix3x2.Identity, 0f);
         }
     }
 
-    private void PlaceChildren(SceneObject parent, Rect parentRect, Canvas canvas, in GroupState group)
+    private void PlaceChildren(SceneObject parent, Rect parentRect, Canvas canvas, in GroupState group,
+        in Matrix3x2 turn, float rotation)
     {
         var t = parent.Transform;
         for (int i = 0; i < t.ChildCount; i++)
@@ -115,9 +116,9 @@ public sealed class UiSystem : EngineSystem
             if (rect == null) continue;
             var inner = group.With(child.GetComponent<CanvasGroup>());
             var r = rect.Resolve(parentRect);
-            rect.Place(r, canvas, inner, LayoutStamp);
+            rect.Place(r, canvas, inner, turn, rotation, LayoutStamp);
             _drawList.Add(rect);
-            PlaceChildren(child, r, canvas, inner);
+            PlaceChildren(child, r, canvas, inner, rect.ScreenTurn, rect.ScreenRotation);
         }
     }
 
@@ -193,7 +194,7 @@ public sealed class UiSystem : EngineSystem
         {
             var rect = _drawList[i];
             bool target = rect.Control != null || (rect.Image != null && rect.Image.BlocksPointer);
-            if (!target || !rect.GroupBlocksPointer || !rect.ScreenRect.Contains(pixel)) continue;
+            if (!target || !rect.GroupBlocksPointer || !rect.ContainsPixel(pixel)) continue;
             return rect.Control ?? rect.SceneObject.GetComponentInParent<UiControl>();
         }
         return null;
@@ -221,6 +222,6 @@ public sealed class UiSystem : EngineSystem
         Layout();
         var control = Engine.Find(name)?.GetComponent<UiControl>();
         if (control == null || !control.IsInteractable) return null;
-        return control.LaidOutRect!.ScreenRect.Center;
+        return control.LaidOutRect!.ScreenCenter;
     }
 }

@@ -131,4 +131,28 @@ public class LayoutTests
         ui.Click(button);
         Assert.Equal(0, presses);
     }
+
+    [Fact]
+    public void TurnedParentCarriesItsChildrenAboutItsPivot()
+    {
+        UiRect wheel = null!;
+        Button horn = null!;
+        int presses = 0;
+        using var ui = new UiFixture(root =>
+        {
+            wheel = Ui.Rect(root, "Wheel", Anchor.Center, Vector2.Zero, new Vector2(200, 200));
+            horn = Ui.Button(wheel.SceneObject, "Horn", "", Anchor.Top, Vector2.Zero, new Vector2(40, 40), () => presses++);
+        });
+        wheel.Rotation = 90;   // a quarter turn counter-clockwise takes the top to the left
+        ui.Host.Step();
+
+        Assert.Equal(90f, horn.GetComponent<UiRect>()!.ScreenRotation, 0.001f);
+        var at = ui.Engine.FindControlCenter!("Horn")!.Value;
+        Assert.True(Vector2.Distance(new Vector2(560, 360), at) < 0.01f, $"centre at {at}");
+        ui.PressAt(new Vector2(640, 280));
+        ui.ReleaseAt(new Vector2(640, 280));
+        Assert.Equal(0, presses);
+        ui.PressAt(at);
+        Assert.Equal(1, presses);
+    }
 }
