@@ -10,9 +10,12 @@ public static class WidgetsScene
 
     public static void Build(Scene scene)
     {
-        var canvas = Ui.Canvas(scene.Engine, "WidgetsCanvas").SceneObject;
-        var backdrop = Ui.Image(canvas, "Backdrop", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Backdrop);
+        var root = Ui.Canvas(scene.Engine, "WidgetsCanvas");
+        root.FitInside = true;
+        var backdrop = Ui.Image(root.SceneObject, "Backdrop", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Backdrop);
         Ui.Stretch(backdrop.GetComponent<UiRect>()!);
+        // The sheet is laid out for the reference size and stays whole and centred in any window.
+        var canvas = Ui.Rect(root.SceneObject, "Sheet", Anchor.Center, Vector2.Zero, Canvas.DefaultReference).SceneObject;
         Ui.Label(canvas, "Title", "Widgets", Anchor.TopLeft, new Vector2(28, 18), new Vector2(300, 44), 34).Bold = true;
         var hint = Ui.Label(canvas, "Hint", "Every control of the interface. The mouse stands in for touch.",
             Anchor.TopLeft, new Vector2(200, 26), new Vector2(800, 32), 18);

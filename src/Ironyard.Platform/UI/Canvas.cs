@@ -22,6 +22,9 @@ public sealed class Canvas : Component
         set => _match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _match;
     }
 
+    /// <summary>Scales so the whole reference area fits in the window whatever its shape, ignoring the blend.</summary>
+    public bool FitInside { get; set; }
+
     /// <summary>Window pixels per reference unit, as of the latest layout.</summary>
     public float Scale { get; private set; } = 1f;
 
@@ -31,6 +34,12 @@ public sealed class Canvas : Component
     internal void Fit(int screenWidth, int screenHeight)
     {
         Vector2 reference = Vector2.Max(ReferenceResolution, Vector2.One);
+        if (FitInside)
+        {
+            Scale = MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
+            Size = new Vector2(screenWidth, screenHeight) / Scale;
+            return;
+        }
         // Blending the logarithms keeps a window twice as wide and half as tall at scale 1.
         float logWidth = MathF.Log(screenWidth / reference.X);
         float logHeight = MathF.Log(screenHeight / reference.Y);

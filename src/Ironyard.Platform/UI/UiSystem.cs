@@ -31,8 +31,8 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The control under the pointer that would take a press.</summary>
     public UiControl? Hovered => _hovered;
 
-    /// <summary>Every laid-out widget, back to front.</summary>
-    internal List<UiRect> DrawList => _drawList;
+    /// <summary>Every laid-out widget, back to front: what the renderer draws.</summary>
+    public IReadOnlyList<UiRect> DrawList => _drawList;
 
     internal int LayoutStamp { get; private set; }
 

@@ -49,13 +49,15 @@ public class LayoutTests
     }
 
     [Theory]
-    [InlineData(0f, 2f)]      // follows the width: 2560 / 1280
-    [InlineData(1f, 1f)]      // follows the height: 720 / 720
-    [InlineData(0.5f, 1.41421f)]
-    public void CanvasScaleBlendsWidthAndHeight(float match, float scale)
+    [InlineData(0f, false, 2f)]      // follows the width: 2560 / 1280
+    [InlineData(1f, false, 1f)]      // follows the height: 720 / 720
+    [InlineData(0.5f, false, 1.41421f)]
+    [InlineData(0f, true, 1f)]       // the whole reference fits: the height decides
+    public void CanvasScaleBlendsWidthAndHeight(float match, bool fitInside, float scale)
     {
         using var ui = new UiFixture(_ => { }, 2560, 720);
         ui.Canvas.MatchWidthOrHeight = match;
+        ui.Canvas.FitInside = fitInside;
         ui.Host.Step();
         Assert.Equal(scale, ui.Canvas.Scale, 0.0001f);
         Assert.Equal(2560 / scale, ui.Canvas.Size.X, 0.01f);
