@@ -51,7 +51,36 @@ internal sealed class ShapeDrawer(TextureLibrary textures)
         }
         Span<Vector2> fan = stackalloc Vector2[FillGeometry.MaxRadialPoints];
         int n = FillGeometry.RadialFan(r, start, end, fan);
+        if (sprite?.Shape == SpriteShape.Texture && Texture(sprite) is Texture2D tex)
+        {
+            TexturedFan(tex, r, fan[..n], color);
+            return;
+        }
         for (int i = 1; i + 1 < n; i++) Raylib.DrawTriangle(fan[0], fan[i], fan[i + 1], color);
+    }
+
+    /// <summary>The fan with the texture laid over the whole rectangle, so the slice shows its part of the picture.</summary>
+    private static void TexturedFan(Texture2D tex, Rect r, ReadOnlySpan<Vector2> fan, RColor color)
+    {
+        // Quads, as raylib draws textures: a change of mode would drop the texture. Each triangle is a quad with a doubled corner.
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 1; i + 1 < fan.Length; i++)
+        {
+            Corner(fan[0]);
+            Corner(fan[i]);
+            Corner(fan[i + 1]);
+            Corner(fan[i + 1]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Corner(Vector2 p)
+        {
+            Rlgl.TexCoord2f((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
     }
 
     /// <summary>A border inside the edge of the shape.</summary>
