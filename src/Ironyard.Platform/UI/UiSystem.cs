@@ -58,7 +58,7 @@ public sealed class UiSystem : EngineSystem
         _flagged.Clear();
         Layout();
         RoutePointer();
-        if (FocusedField != null && FocusedField.LaidOutRect == null) Focus(null);
+        if (FocusedField != null && !FocusedField.IsInteractable) Focus(null);
         FocusedField?.HandleKeys(Engine.Input);
         ShowStates();
     }

@@ -116,7 +116,7 @@ public class LayoutTests
         });
         ui.Click(low);
         Assert.Equal(new[] { "high" }, clicked);
-        var list = ui.Engine.Ui.DrawList;
+        var list = ui.Engine.Ui.DrawList.ToList();
         Assert.True(list.IndexOf(high.GetComponent<UiRect>()!) > list.IndexOf(low.GetComponent<UiRect>()!));
     }
 
