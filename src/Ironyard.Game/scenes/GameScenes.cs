@@ -6,11 +6,13 @@ namespace Ironyard.Game.Scenes;
 public static class GameScenes
 {
     public const string Yard = "Yard";
+    public const string Widgets = "Widgets";
 
     public static void RegisterAll(Engine engine)
     {
         engine.Scenes.Register(Yard, YardScene.Build);
         engine.Scenes.Register(SoundsScene.Name, SoundsScene.Build);
+        engine.Scenes.Register(Widgets, WidgetsScene.Build);
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>

@@ -1,9 +1,44 @@
-using Ironyard.Platform;
+using Raylib_cs;
 
 namespace Ironyard.Platform.Desktop;
 
-/// <summary>Draws the interface over the world.</summary>
+/// <summary>Draws the interface over the world, back to front as the layout left it.</summary>
 internal sealed class UiRenderer
 {
-    public void Draw(Engine engine) { }
+    private ImageDrawer? _images;
+    private TextDrawer? _text;
+
+    public void Draw(Engine engine)
+    {
+        // Made on first use: fonts and textures need the window's graphics context.
+        _text ??= new TextDrawer(new FontLibrary(engine.Log));
+        _images ??= new ImageDrawer(new ShapeDrawer(new TextureLibrary(engine.Log)));
+
+        var list = engine.Ui.DrawList;
+        if (list.Count == 0) return;
+        // Turned and mirrored shapes must not vanish to back-face culling.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var rect = list[i];
+            if (rect.IsDestroyed || rect.Canvas == null) continue;
+            bool turned = rect.IsTurned;
+            if (turned) Turn(rect);
+            if (rect.Image != null) _images.Draw(rect, rect.Image);
+            if (rect.Label != null) _text.Draw(rect, rect.Label);
+            if (turned) Rlgl.PopMatrix();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The layout's turn is a rotation by the summed angle and a shift; y down makes counter-clockwise negative.</summary>
+    private static void Turn(UiRect rect)
+    {
+        var turn = rect.ScreenTurn;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(turn.M31, turn.M32, 0);
+        Rlgl.Rotatef(-rect.ScreenRotation, 0, 0, 1);
+    }
 }

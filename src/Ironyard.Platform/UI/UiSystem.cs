@@ -1,9 +1,227 @@
+using System.Numerics;
+
 namespace Ironyard.Platform;
 
-/// <summary>The on-screen interface: canvases, widgets and the pointer's route to them.</summary>
+/// <summary>
+/// The on-screen interface. At the start of each frame it lays out every canvas and routes the
+/// pointer to the topmost interactable control, raising its press, drag, release and click before
+/// any behaviour's per-frame work; before drawing it lays out again so the picture shows the frame's
+/// changes. The draw list it leaves is what the renderer draws, back to front.
+/// </summary>
 public sealed class UiSystem : EngineSystem
 {
-    internal UiSystem(Engine engine) => Engine = engine;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<UiRect> _drawList = new();
+    private readonly List<UiControl> _flagged = new();
+    private UiControl? _hovered, _held;
+
+    internal UiSystem(Engine engine)
+    {
+        Engine = engine;
+        Sprites = new SpriteRegistry(engine.Log);
+        engine.FindControlCenter = ControlCenter;
+    }
 
     public Engine Engine { get; }
+    public SpriteRegistry Sprites { get; }
+
+    /// <summary>The text field that typing goes into, if any.</summary>
+    public TextField? FocusedField { get; private set; }
+
+    /// <summary>The control under the pointer that would take a press.</summary>
+    public UiControl? Hovered => _hovered;
+
+    /// <summary>Every laid-out widget, back to front: what the renderer draws.</summary>
+    public IReadOnlyList<UiRect> DrawList => _drawList;
+
+    internal int LayoutStamp { get; private set; }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    public void Focus(TextField? field)
+    {
+        if (FocusedField == field) return;
+        var old = FocusedField;
+        FocusedField = field;
+        old?.FocusChanged(false);
+        field?.FocusChanged(true);
+    }
+
+    public override void BeginFrame()
+    {
+        for (int i = 0; i < _flagged.Count; i++) _flagged[i].ClearFrameFlags();
+        _flagged.Clear();
+        Layout();
+        RoutePointer();
+        if (FocusedField != null && !FocusedField.IsInteractable) Focus(null);
+        FocusedField?.HandleKeys(Engine.Input);
+        ShowStates();
+    }
+
+    public override void LateFrame()
+    {
+        Layout();
+        ShowStates();
+    }
+
+    public override void SceneUnloaded()
+    {
+        _held = _hovered = null;
+        FocusedField = null;
+        _flagged.Clear();
+        _drawList.Clear();
+    }
+
+    // ---- layout ----
+
+    /// <summary>Places every widget of every active canvas and rebuilds the draw list.</summary>
+    public void Layout()
+    {
+        LayoutStamp++;
+        _drawList.Clear();
+        SortCanvases();
+        var screen = Engine.Screen;
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled) continue;
+            canvas.Fit(screen.Width, screen.Height);
+            var full = new Rect(0, 0, canvas.Size.X, canvas.Size.Y);
+            var root = canvas.SceneObject;
+            var group = GroupState.Open.With(root.GetComponent<CanvasGroup>());
+            var rootRect = root.GetComponent<UiRect>();
+            if (rootRect != null)
+            {
+                rootRect.Place(full, canvas, group, Matrix3x2.Identity, 0f, LayoutStamp);
+                _drawList.Add(rootRect);
+            }
+            PlaceChildren(root, full, canvas, group, Matrix3x2.Identity, 0f);
+        }
+    }
+
+    private void PlaceChildren(SceneObject parent, Rect parentRect, Canvas canvas, in GroupState group,
+        in Matrix3x2 turn, float rotation)
+    {
+        var t = parent.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            var rect = child.GetComponent<UiRect>();
+            if (rect == null) continue;
+            var inner = group.With(child.GetComponent<CanvasGroup>());
+            var r = rect.Resolve(parentRect);
+            rect.Place(r, canvas, inner, turn, rotation, LayoutStamp);
+            _drawList.Add(rect);
+            PlaceChildren(child, r, canvas, inner, rect.ScreenTurn, rect.ScreenRotation);
+        }
+    }
+
+    // Few canvases, nearly always in order: an insertion sort keeps equal orders in creation order.
+    private void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = c;
+        }
+    }
+
+    // ---- the pointer ----
+
+    private void RoutePointer()
+    {
+        var input = Engine.Input;
+        Vector2 pixel = input.PointerPosition;
+        var hit = ControlAt(pixel);
+        _hovered = hit != null && hit.IsInteractable ? hit : null;
+
+        // A control hidden or switched off while held lets go, so nothing stays pressed for ever.
+        if (_held != null && !_held.IsInteractable) LetGo(pixel, over: false);
+
+        if (input.GetPointerButtonDown(0))
+        {
+            if (_hovered is not TextField) Focus(null);
+            if (_hovered != null)
+            {
+                _held = _hovered;
+                _held.IsHeld = true;
+                _flagged.Add(_held);
+                _held.OnPointerDown(ToCanvas(_held, pixel));
+            }
+        }
+        else if (_held != null && input.PointerDelta != Vector2.Zero)
+        {
+            _held.OnPointerDrag(ToCanvas(_held, pixel));
+        }
+
+        if (_held != null && !input.GetPointerButton(0)) LetGo(pixel, over: hit == _held);
+    }
+
+    private void LetGo(Vector2 pixel, bool over)
+    {
+        var control = _held!;
+        _held = null;
+        control.IsHeld = false;
+        if (!_flagged.Contains(control)) _flagged.Add(control);
+        control.OnPointerUp(ToCanvas(control, pixel), over);
+    }
+
+    private static Vector2 ToCanvas(UiControl control, Vector2 pixel)
+    {
+        float scale = control.GetComponent<UiRect>()?.Canvas?.Scale ?? 1f;
+        return pixel / scale;
+    }
+
+    /// <summary>
+    /// The control of the topmost widget under the point that stops the pointer, or null when
+    /// nothing does or what does belongs to no control (a panel's backdrop).
+    /// </summary>
+    public UiControl? ControlAt(Vector2 pixel)
+    {
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var rect = _drawList[i];
+            bool target = rect.Control != null || (rect.Image != null && rect.Image.BlocksPointer);
+            if (!target || !rect.GroupBlocksPointer || !rect.ContainsPixel(pixel)) continue;
+            return rect.Control ?? rect.SceneObject.GetComponentInParent<UiControl>();
+        }
+        return null;
+    }
+
+    private void ShowStates()
+    {
+        for (int i = 0; i < _drawList.Count; i++)
+        {
+            var control = _drawList[i].Control;
+            if (control == null) continue;
+            control.State = !control.IsInteractable ? ControlState.Disabled
+                : control.IsHeld ? ControlState.Pressed
+                : control == _hovered ? ControlState.Hover
+                : ControlState.Normal;
+            var target = control.TargetGraphic ?? _drawList[i].Image;
+            if (target != null) target.StateTint = control.TintFor(control.State);
+        }
+        FocusedField?.ShowCaret();
+    }
+
+    /// <summary>The centre in window pixels of the interactable control on the object of that name.</summary>
+    private Vector2? ControlCenter(string name)
+    {
+        Layout();
+        var control = Engine.Find(name)?.GetComponent<UiControl>();
+        if (control == null || !control.IsInteractable) return null;
+        return control.LaidOutRect!.ScreenCenter;
+    }
 }

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ironyard.Game.Scenes;
+using Ironyard.Platform;
+
+namespace Ironyard.Bench;
+
+/// <summary>The Widgets scene headless: time and bytes per frame of layout and pointer routing.</summary>
+public static class UiBench
+{
+    public static void Run()
+    {
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Engine);
+        host.Load(GameScenes.Widgets);
+        // Hold the throttle pad down while the pointer sweeps the screen, so hover and drag run every frame.
+        var throttle = host.Engine.FindControlCenter!("Throttle")!.Value;
+        host.Input.SetPointer(throttle);
+        host.Input.SetPointerButton(0, true);
+        host.Step(300);
+        int widgets = host.Engine.Ui.DrawList.Count;
+
+        const int frames = 3000;
+        var times = new double[frames];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            float t = i / (float)frames;
+            host.Input.SetPointer(new Vector2(640 + 600 * MathF.Cos(t * 40), 360 + 340 * MathF.Sin(t * 40)));
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        Console.WriteLine($"Widgets scene, {widgets} widgets, pad held, pointer sweeping: median frame {times[frames / 2]:F3} ms, p95 {times[frames * 95 / 100]:F3} ms");
+        Console.WriteLine($"allocated {bytes / (double)frames:F1} bytes per steady frame");
+    }
+}
