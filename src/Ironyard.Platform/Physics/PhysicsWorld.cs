@@ -1,9 +1,327 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
 namespace Ironyard.Platform;
 
-/// <summary>The physics world of the engine (steps after the behaviours' fixed-step work).</summary>
+/// <summary>
+/// The physics world of the engine over Jitter2. Each fixed step, after the behaviours' fixed-step
+/// work: transforms to bodies, wheels, the solver step, bodies to transforms, then trigger and
+/// collision callbacks. Components join and leave as they are enabled and disabled; the world
+/// applies those changes lazily, before a step or a query.
+/// </summary>
 public sealed class PhysicsWorld : EngineSystem
 {
-    internal PhysicsWorld(Engine engine) => Engine = engine;
+    private readonly List<RigidBody> _bodies = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<WheelCollider> _wheels = new();
+    private readonly List<Joint> _joints = new();
+    private readonly Dictionary<ulong, Collider> _colliderOfShape = new();
+    private readonly TriggerTracker _triggers;
+    private readonly ContactTracker _contacts;
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost;
+    private JBody? _rayIgnore;
+    private Vector3 _gravity = new(0, -9.81f, 0);
+    private int _nextColliderId;
+    private bool _structureDirty;
+    private bool _attachmentDirty;
+    private bool _jointMassesDirty;
+
+    internal PhysicsWorld(Engine engine)
+    {
+        Engine = engine;
+        _triggers = new TriggerTracker(this);
+        _contacts = new ContactTracker(this);
+        _rayPre = proxy => proxy is RigidBodyShape s && s.RigidBody != _rayIgnore && _colliderOfShape.ContainsKey(s.ShapeId);
+        // A ray that starts inside a shape does not report that shape.
+        _rayPost = result => result.Lambda > 0f;
+        Native = CreateNativeWorld();
+    }
 
     public Engine Engine { get; }
+
+    internal World Native { get; private set; }
+
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            if (!Mathx.IsFinite(value)) { Engine.Log.RefuseOnce(this, "gravity", value); return; }
+            _gravity = value;
+            Native.Gravity = value;
+        }
+    }
+
+    /// <summary>Colliders in the world, for the debug view.</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>Wheels in the world, for the debug view.</summary>
+    public IReadOnlyList<WheelCollider> Wheels => _wheels;
+
+    public int BodyCount => _bodies.Count;
+
+    private World CreateNativeWorld() => new()
+    {
+        Gravity = _gravity,
+        SubstepCount = 2,
+        SolverIterations = (8, 4),
+    };
+
+    // ---- the step ----
+
+    public override void FixedStep(float dt)
+    {
+        Flush();
+        SyncColliders();
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
+        for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeStep();
+        for (int i = 0; i < _bodies.Count; i++) WheelSolver.Solve(this, _bodies[i], dt);
+        Native.Step(dt, multiThread: false);
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
+        for (int i = 0; i < _wheels.Count; i++) _wheels[i].AfterStep(dt);
+        _triggers.Update();
+        _contacts.Dispatch();
+    }
+
+    /// <summary>Moved static colliders follow their transform; moved child colliders reshape their body.</summary>
+    private void SyncColliders()
+    {
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c.Transform.Version == c.SeenVersion) continue;
+            c.SeenVersion = c.Transform.Version;
+            if (c.AttachedRigidBody != c.FindBody()) { _attachmentDirty = true; _structureDirty = true; }
+            else if (c.Transform.LossyScale != c.ShapeScale) ShapeChanged(c);
+            else if (c.StaticNative != null) c.MoveStaticNative();
+            else if (c.AttachedRigidBody != null && !c.IsTrigger) c.AttachedRigidBody.ShapesDirty = true;
+        }
+        Flush();
+    }
+
+    public override void SceneUnloaded()
+    {
+        // The old scene's components are gone; survivors (kept through the change) join the new world.
+        _triggers.Clear();
+        _contacts.Clear();
+        _colliderOfShape.Clear();
+        Native.Dispose();
+        Native = CreateNativeWorld();
+        foreach (var b in _bodies) b.ForgetNative();
+        foreach (var c in _colliders) c.ForgetNative();
+        foreach (var j in _joints) j.ForgetNative();
+        _attachmentDirty = true;
+        _structureDirty = true;
+    }
+
+    // ---- membership (called by the components) ----
+
+    internal void Add(RigidBody body)
+    {
+        _bodies.Add(body);
+        body.CreateNative(Native);
+        _attachmentDirty = true;
+        _structureDirty = true;
+    }
+
+    internal void Remove(RigidBody body)
+    {
+        if (!_bodies.Remove(body)) return;
+        if (body.Native != null) RemoveNative(body.Native);
+        body.ForgetNative();
+        body.DetachAll();
+        _attachmentDirty = true;
+        _structureDirty = true;
+        _jointMassesDirty = true;
+    }
+
+    internal void Add(Collider collider)
+    {
+        collider.Id = ++_nextColliderId;
+        _colliders.Add(collider);
+        _attachmentDirty = true;
+        _structureDirty = true;
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (!_colliders.Remove(collider)) return;
+        Detach(collider);
+        _triggers.Remove(collider);
+        _structureDirty = true;
+    }
+
+    internal void Add(WheelCollider wheel)
+    {
+        _wheels.Add(wheel);
+        _attachmentDirty = true;
+        _structureDirty = true;
+    }
+
+    internal void Remove(WheelCollider wheel)
+    {
+        if (!_wheels.Remove(wheel)) return;
+        wheel.AttachedRigidBody?.Wheels.Remove(wheel);
+        wheel.AttachedRigidBody = null;
+    }
+
+    internal void Add(Joint joint)
+    {
+        _joints.Add(joint);
+        _structureDirty = true;
+        _jointMassesDirty = true;
+    }
+
+    internal void Remove(Joint joint)
+    {
+        if (!_joints.Remove(joint)) return;
+        joint.RemoveConstraints();
+        _jointMassesDirty = true;
+    }
+
+    /// <summary>A collider's size, centre or trigger flag changed: rebuild what holds its shape.</summary>
+    internal void ShapeChanged(Collider collider)
+    {
+        Detach(collider);
+        _triggers.Remove(collider);
+        _attachmentDirty = true;
+        _structureDirty = true;
+    }
+
+    internal void StructureChanged() => _structureDirty = true;
+
+    internal void JointMassesChanged() => _jointMassesDirty = true;
+
+    // ---- applying changes ----
+
+    /// <summary>Brings the native world in line with the components before a step or a query.</summary>
+    internal void Flush()
+    {
+        if (!_structureDirty) return;
+        _structureDirty = false;
+        foreach (var b in _bodies)
+            if (b.Native == null) b.CreateNative(Native);
+        if (_attachmentDirty)
+        {
+            _attachmentDirty = false;
+            _bodies.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+            foreach (var c in _colliders) Attach(c);
+            foreach (var w in _wheels) AttachWheel(w);
+        }
+        foreach (var b in _bodies)
+            if (b.ShapesDirty) RebuildShapes(b);
+        if (_jointMassesDirty)
+        {
+            _jointMassesDirty = false;
+            foreach (var j in _joints) j.MassesChanged();
+        }
+        foreach (var j in _joints) j.EnsureBuilt(Native);
+    }
+
+    private void Attach(Collider c)
+    {
+        var body = c.FindBody();
+        bool placed = c.IsTrigger ? _triggers.Contains(c) : c.StaticNative != null || c.InCompound;
+        if (placed && body == c.AttachedRigidBody) return;
+        Detach(c);
+        c.AttachedRigidBody = body;
+        c.SeenVersion = c.Transform.Version;
+        body?.Colliders.Add(c);
+        if (c.IsTrigger) _triggers.Add(c);
+        else if (body != null) body.ShapesDirty = true;
+        else
+        {
+            c.CreateStaticNative(Native);
+            MapShape(c.Shape!, c);
+            _contacts.Watch(c.StaticNative!);
+        }
+    }
+
+    private void Detach(Collider c)
+    {
+        var body = c.AttachedRigidBody;
+        if (body != null)
+        {
+            body.Colliders.Remove(c);
+            if (c.InCompound) body.ShapesDirty = true;
+            c.InCompound = false;
+            c.AttachedRigidBody = null;
+        }
+        if (c.StaticNative != null) RemoveNative(c.StaticNative);
+        if (c.Shape != null) _colliderOfShape.Remove(c.Shape.ShapeId);
+        c.ForgetNative();
+    }
+
+    private void AttachWheel(WheelCollider w)
+    {
+        var body = w.SceneObject.GetComponentInParent<RigidBody>();
+        if (body == w.AttachedRigidBody) return;
+        w.AttachedRigidBody?.Wheels.Remove(w);
+        w.AttachedRigidBody = body;
+        body?.Wheels.Add(w);
+    }
+
+    private void RebuildShapes(RigidBody body)
+    {
+        var native = body.Native!;
+        _contacts.DropPairsOf(native, rebuilding: true);
+        foreach (var shape in native.Shapes) _colliderOfShape.Remove(shape.ShapeId);
+        body.RebuildShapes();
+        foreach (var c in body.Colliders)
+            if (c.InCompound) MapShape(c.Shape!, c);
+        _jointMassesDirty = true;
+    }
+
+    private void MapShape(RigidBodyShape shape, Collider c) => _colliderOfShape[shape.ShapeId] = c;
+
+    internal void WatchContacts(JBody native) => _contacts.Watch(native);
+
+    private void RemoveNative(JBody native)
+    {
+        _contacts.DropPairsOf(native, rebuilding: false);
+        foreach (var shape in native.Shapes) _colliderOfShape.Remove(shape.ShapeId);
+        foreach (var j in _joints) j.BodyRemoved(native);
+        Native.Remove(native);
+    }
+
+    internal Collider? ColliderOf(ulong shapeId) => _colliderOfShape.GetValueOrDefault(shapeId);
+
+    internal Collider? ColliderOf(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape s ? _colliderOfShape.GetValueOrDefault(s.ShapeId) : null;
+
+    internal IReadOnlyList<Joint> Joints => _joints;
+
+    // ---- queries ----
+
+    /// <summary>The nearest collider along the ray within the distance; triggers and the ignored body are passed through.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        RigidBody? ignore = null)
+    {
+        hit = default;
+        if (!Mathx.IsFinite(origin) || !Mathx.IsFinite(direction) || direction.LengthSquared() < 1e-12f
+            || float.IsNaN(maxDistance) || maxDistance <= 0f)
+            return false;
+        Flush();
+        Vector3 dir = Vector3.Normalize(direction);
+        _rayIgnore = ignore?.Native;
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? Native.DynamicTree.RayCast(origin, dir, _rayPre, _rayPost, out var proxy, out var normal, out float lambda)
+            : Native.DynamicTree.RayCast(origin, dir, maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
+        _rayIgnore = null;
+        var collider = found && proxy != null ? ColliderOf(proxy) : null;
+        if (collider == null) return false;
+        hit = new RaycastHit
+        {
+            Point = origin + dir * lambda,
+            Normal = normal,
+            Distance = lambda,
+            Collider = collider,
+        };
+        return true;
+    }
 }

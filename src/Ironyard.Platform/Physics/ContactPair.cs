@@ -1,0 +1,92 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Ironyard.Platform;
+
+/// <summary>Two colliders in contact, the solver's record of it while it lasts, and what each side is told.</summary>
+internal sealed class ContactPair
+{
+    public ContactPair(Collider first, Collider second, JBody firstNative, JBody secondNative)
+    {
+        First = first;
+        Second = second;
+        FirstNative = firstNative;
+        SecondNative = secondNative;
+        FirstBody = first.BodyObjectIfChild;
+        SecondBody = second.BodyObjectIfChild;
+        ForFirst = new Collision { Collider = second };
+        ForSecond = new Collision { Collider = first };
+    }
+
+    public Collider First { get; }
+    public Collider Second { get; }
+    public JBody FirstNative { get; private set; }
+    public JBody SecondNative { get; private set; }
+    public SceneObject? FirstBody { get; }
+    public SceneObject? SecondBody { get; }
+    public Collision ForFirst { get; }
+    public Collision ForSecond { get; }
+
+    /// <summary>Valid between the solver's begin and end of the contact; arbiters are reused after.</summary>
+    public Arbiter? Arbiter { get; private set; }
+
+    public (int, int) Key => (First.Id, Second.Id);
+
+    public bool Awake => FirstNative.IsActive || SecondNative.IsActive;
+
+    public static (int, int) KeyOf(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+
+    public void Resume(Arbiter arbiter, JBody firstNative, JBody secondNative)
+    {
+        Arbiter = arbiter;
+        FirstNative = firstNative;
+        SecondNative = secondNative;
+    }
+
+    public void End() => Arbiter = null;
+
+    /// <summary>Reads how fast the two move against each other.</summary>
+    public void MeasureVelocity()
+    {
+        Vector3 relative = (Vector3)FirstNative.Velocity - (Vector3)SecondNative.Velocity;
+        ForFirst.Update(relative, ForFirst.Point, ForFirst.Normal);
+        ForSecond.Update(-relative, ForSecond.Point, ForSecond.Normal);
+    }
+
+    /// <summary>Reads where they touch, while the solver still holds the contact.</summary>
+    public void MeasureContact()
+    {
+        if (Arbiter == null || !ReadContact(Arbiter, out var point, out var normal)) return;
+        // The solver's normal points from its first body to its second; each side is told the one toward itself.
+        if (Arbiter.Body1 == FirstNative) normal = -normal;
+        ForFirst.Update(ForFirst.RelativeVelocity, point, normal);
+        ForSecond.Update(ForSecond.RelativeVelocity, point, -normal);
+    }
+
+    private static bool ReadContact(Arbiter arbiter, out Vector3 point, out Vector3 normal)
+    {
+        ref ContactData data = ref arbiter.Handle.Data;
+        for (int i = 0; i < 4; i++)
+        {
+            if ((data.UsageMask & (1u << i)) == 0) continue;
+            ref ContactData.Contact c = ref ContactAt(ref data, i);
+            point = (Vector3)arbiter.Body1.Position + (Vector3)c.RelativePosition1;
+            normal = c.Normal;
+            return true;
+        }
+        point = normal = Vector3.Zero;
+        return false;
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData data, int index)
+    {
+        switch (index)
+        {
+            case 0: return ref data.Contact0;
+            case 1: return ref data.Contact1;
+            case 2: return ref data.Contact2;
+            default: return ref data.Contact3;
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Ironyard.Platform;
+
+/// <summary>
+/// Collision enter, stay and exit from the solver's contact pairs. The solver says nothing when a
+/// shape or body is removed, so those exits are raised here; a body whose shapes are rebuilt keeps
+/// its contacts quiet for one step and only those that do not come back end.
+/// </summary>
+internal sealed class ContactTracker(PhysicsWorld physics)
+{
+    private readonly Dictionary<(int, int), ContactPair> _active = new();
+    private readonly List<ContactPair> _activeList = new();
+    private readonly Dictionary<(int, int), ContactPair> _rebuilt = new();
+    private readonly List<ContactPair> _entered = new();
+    private readonly List<ContactPair> _exited = new();
+
+    public void Watch(JBody native)
+    {
+        // Both bodies of a pair hear of it: take it once, from the first.
+        native.BeginCollide += a => { if (a.Body1 == native) Begin(a); };
+        native.EndCollide += a => { if (a.Body1 == native) End(a); };
+    }
+
+    public void Clear()
+    {
+        _active.Clear();
+        _activeList.Clear();
+        _rebuilt.Clear();
+        _entered.Clear();
+        _exited.Clear();
+    }
+
+    private void Begin(Arbiter arbiter)
+    {
+        ref var key = ref arbiter.Handle.Data.Key;
+        var a = physics.ColliderOf(key.Key1);
+        var b = physics.ColliderOf(key.Key2);
+        if (a == null || b == null) return;
+        if (a.Id > b.Id) (a, b) = (b, a);
+        var id = (a.Id, b.Id);
+        JBody first = arbiter.Body1.Tag == a.AttachedRigidBody || arbiter.Body1.Tag == a ? arbiter.Body1 : arbiter.Body2;
+        JBody second = first == arbiter.Body1 ? arbiter.Body2 : arbiter.Body1;
+        if (_rebuilt.Remove(id, out var pair) || _active.TryGetValue(id, out pair))
+        {
+            pair.Resume(arbiter, first, second);
+            if (_active.TryAdd(id, pair)) _activeList.Add(pair);
+            return;
+        }
+        pair = new ContactPair(a, b, first, second);
+        pair.Resume(arbiter, first, second);
+        pair.MeasureVelocity();
+        _active[id] = pair;
+        _activeList.Add(pair);
+        _entered.Add(pair);
+    }
+
+    private void End(Arbiter arbiter)
+    {
+        ref var key = ref arbiter.Handle.Data.Key;
+        var a = physics.ColliderOf(key.Key1);
+        var b = physics.ColliderOf(key.Key2);
+        if (a == null || b == null) return;
+        if (_active.Remove(ContactPair.KeyOf(a, b), out var pair)) Ended(pair);
+    }
+
+    private void Ended(ContactPair pair)
+    {
+        _activeList.Remove(pair);
+        // A touch that begins and ends in one step keeps its impact speed.
+        if (!_entered.Contains(pair)) pair.MeasureVelocity();
+        pair.End();
+        _exited.Add(pair);
+    }
+
+    /// <summary>The native body loses its shapes: its pairs end, or wait a step when it is only reshaped.</summary>
+    public void DropPairsOf(JBody native, bool rebuilding)
+    {
+        for (int i = _activeList.Count - 1; i >= 0; i--)
+        {
+            var pair = _activeList[i];
+            if (pair.FirstNative != native && pair.SecondNative != native) continue;
+            _active.Remove(pair.Key);
+            if (rebuilding && pair.First.Registered && pair.Second.Registered)
+            {
+                _activeList.RemoveAt(i);
+                pair.End();
+                _rebuilt[pair.Key] = pair;
+            }
+            else Ended(pair);
+        }
+    }
+
+    public void Dispatch()
+    {
+        foreach (var pair in _rebuilt.Values) _exited.Add(pair);
+        _rebuilt.Clear();
+        var engine = physics.Engine;
+        // Callbacks may remove bodies, which ends pairs: walk by index and take in what they add.
+        for (int i = 0; i < _entered.Count; i++)
+        {
+            _entered[i].MeasureContact();
+            Send(engine, _entered[i], PhysicsCallbacks.Kind.Enter);
+        }
+        for (int i = 0; i < _activeList.Count; i++)
+        {
+            var pair = _activeList[i];
+            if (!pair.Awake || _entered.Contains(pair)) continue;
+            pair.MeasureVelocity();
+            pair.MeasureContact();
+            Send(engine, pair, PhysicsCallbacks.Kind.Stay);
+        }
+        for (int i = 0; i < _exited.Count; i++) Send(engine, _exited[i], PhysicsCallbacks.Kind.Exit);
+        _entered.Clear();
+        _exited.Clear();
+    }
+
+    private static void Send(Engine engine, ContactPair pair, PhysicsCallbacks.Kind kind)
+    {
+        PhysicsCallbacks.Collision(engine, pair.First.SceneObject, pair.FirstBody, kind, pair.ForFirst);
+        PhysicsCallbacks.Collision(engine, pair.Second.SceneObject, pair.SecondBody, kind, pair.ForSecond);
+    }
+}

@@ -1,0 +1,428 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Ironyard.Platform;
+
+/// <summary>
+/// A body the physics world moves: mass, drag, centre of mass, velocity and forces. The colliders on
+/// its object and on the objects below it form one compound shape. Kinematic, it follows its
+/// transform (or <see cref="MovePosition"/>) and carries what rests on it.
+/// </summary>
+public sealed class RigidBody : Component, IReportsVelocity
+{
+    // A kinematic body moved further than this in one step jumps there instead of pushing through.
+    private const float KinematicJumpDistance = 2f;
+    private const float KinematicRestEpsilon = 1e-5f;
+
+    private float _mass = 1f;
+    private float _drag;
+    private float _angularDrag = 0.05f;
+    private Vector3 _centerOfMass;
+    private bool _customCenterOfMass;
+    private bool _isKinematic;
+    private bool _useGravity = true;
+    private Vector3 _startVelocity, _startAngularVelocity;
+    private Vector3 _impulse, _angularImpulse, _velocityChange, _angularVelocityChange;
+    private bool _hasPending;
+    private Vector3? _movePosition;
+    private Quaternion? _moveRotation;
+    private float _dampingStep = -1f;
+
+    internal JBody? Native;
+    internal int NativeGeneration;
+    internal readonly List<Collider> Colliders = new();
+    internal readonly List<WheelCollider> Wheels = new();
+    internal bool ShapesDirty;
+    internal int SeenVersion = -1;
+    internal int Depth;
+
+    private PhysicsWorld Physics => Engine.Physics;
+
+    // ---- properties ----
+
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f) { Log.RefuseOnce(this, "mass", value); return; }
+            _mass = value;
+            ApplyMass();
+            Physics.JointMassesChanged();
+            WakeUp();
+        }
+    }
+
+    /// <summary>Linear drag per second.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f) { Log.RefuseOnce(this, "drag", value); return; }
+            _drag = value;
+            _dampingStep = -1f;
+        }
+    }
+
+    /// <summary>Angular drag per second.</summary>
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f) { Log.RefuseOnce(this, "angular drag", value); return; }
+            _angularDrag = value;
+            _dampingStep = -1f;
+        }
+    }
+
+    /// <summary>In the object's local axes, in metres; the middle of the colliders until a script sets it.</summary>
+    public Vector3 CenterOfMass
+    {
+        get => _centerOfMass;
+        set
+        {
+            if (!Mathx.IsFinite(value)) { Log.RefuseOnce(this, "centre of mass", value); return; }
+            _centerOfMass = value;
+            _customCenterOfMass = true;
+            ShapesDirty = true;
+            Physics.StructureChanged();
+            WakeUp();
+        }
+    }
+
+    public Vector3 WorldCenterOfMass => Transform.Position + Vector3.Transform(_centerOfMass, Transform.Rotation);
+
+    public Vector3 Velocity
+    {
+        get => Native?.Velocity ?? _startVelocity;
+        set
+        {
+            if (!Mathx.IsFinite(value)) { Log.RefuseOnce(this, "velocity", value); return; }
+            if (_isKinematic) return;
+            if (Native == null) { _startVelocity = value; return; }
+            Native.Velocity = value;
+            WakeUp();
+        }
+    }
+
+    /// <summary>World axes, radians per second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Native?.AngularVelocity ?? _startAngularVelocity;
+        set
+        {
+            if (!Mathx.IsFinite(value)) { Log.RefuseOnce(this, "angular velocity", value); return; }
+            if (_isKinematic) return;
+            if (Native == null) { _startAngularVelocity = value; return; }
+            Native.AngularVelocity = value;
+            WakeUp();
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic == value) return;
+            _isKinematic = value;
+            ClearPending();
+            if (Native == null) return;
+            Native.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            ApplyMass();
+            Physics.JointMassesChanged();
+            WakeUp();
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            if (Native == null) return;
+            Native.AffectedByGravity = value;
+            WakeUp();
+        }
+    }
+
+    public bool IsSleeping => Native is { IsActive: false };
+
+    public void WakeUp() => Native?.SetActivationState(true);
+
+    public Vector3 GetPointVelocity(Vector3 worldPoint) =>
+        Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
+
+    // ---- forces (gathered until the next step) ----
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!Mathx.IsFinite(force)) { Log.RefuseOnce(this, "force", force); return; }
+        if (_isKinematic) return;
+        float dt = Time.FixedDeltaTime;
+        switch (mode)
+        {
+            case ForceMode.Force: _impulse += force * dt; break;
+            case ForceMode.Impulse: _impulse += force; break;
+            case ForceMode.Acceleration: _velocityChange += force * dt; break;
+            default: _velocityChange += force; break;
+        }
+        _hasPending = true;
+    }
+
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (!Mathx.IsFinite(torque)) { Log.RefuseOnce(this, "torque", torque); return; }
+        if (_isKinematic) return;
+        float dt = Time.FixedDeltaTime;
+        switch (mode)
+        {
+            case ForceMode.Force: _angularImpulse += torque * dt; break;
+            case ForceMode.Impulse: _angularImpulse += torque; break;
+            case ForceMode.Acceleration: _angularVelocityChange += torque * dt; break;
+            default: _angularVelocityChange += torque; break;
+        }
+        _hasPending = true;
+    }
+
+    /// <summary>A force in the object's local axes.</summary>
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
+        AddForce(Vector3.Transform(force, Transform.Rotation), mode);
+
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
+        AddTorque(Vector3.Transform(torque, Transform.Rotation), mode);
+
+    /// <summary>A force at a world point: it pushes and, off the centre of mass, turns.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
+    {
+        if (!Mathx.IsFinite(worldPoint)) { Log.RefuseOnce(this, "force position", worldPoint); return; }
+        if (!Mathx.IsFinite(force)) { Log.RefuseOnce(this, "force", force); return; }
+        AddForce(force, mode);
+        AddTorque(Vector3.Cross(worldPoint - WorldCenterOfMass, force), mode);
+    }
+
+    /// <summary>Kinematic: sweeps there in the next step, carrying what rests on it. Dynamic: jumps there.</summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (!Mathx.IsFinite(position)) { Log.RefuseOnce(this, "position", position); return; }
+        _movePosition = position;
+        WakeUp();
+    }
+
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (!Mathx.IsFinite(rotation) || rotation.LengthSquared() < 1e-12f) { Log.RefuseOnce(this, "rotation", rotation); return; }
+        _moveRotation = Quaternion.Normalize(rotation);
+        WakeUp();
+    }
+
+    private void ClearPending()
+    {
+        _impulse = _angularImpulse = _velocityChange = _angularVelocityChange = Vector3.Zero;
+        _hasPending = false;
+    }
+
+    // ---- lifecycle ----
+
+    protected internal override void OnEnabled()
+    {
+        Depth = 0;
+        for (var t = Transform.Parent; t != null; t = t.Parent) Depth++;
+        Physics.Add(this);
+    }
+
+    protected internal override void OnDisabled() => Physics.Remove(this);
+
+    protected internal override void OnCloned()
+    {
+        Native = null;
+        NativeGeneration = 0;
+        Colliders.Clear();
+        Wheels.Clear();
+        ShapesDirty = false;
+        SeenVersion = -1;
+        _movePosition = null;
+        _moveRotation = null;
+        ClearPending();
+    }
+
+    // ---- the world's side ----
+
+    internal void CreateNative(World world)
+    {
+        var n = world.CreateRigidBody();
+        n.Tag = this;
+        n.Damping = (0f, 0f);
+        n.EnableCcd = true;
+        n.AffectedByGravity = _useGravity;
+        n.Position = WorldCenterOfMass;
+        n.Orientation = Transform.Rotation;
+        n.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (!_isKinematic)
+        {
+            n.Velocity = _startVelocity;
+            n.AngularVelocity = _startAngularVelocity;
+        }
+        _startVelocity = _startAngularVelocity = Vector3.Zero;
+        Native = n;
+        NativeGeneration++;
+        _dampingStep = -1f;
+        SeenVersion = Transform.Version;
+        ShapesDirty = true;
+        ApplyMass();
+        Physics.WatchContacts(n);
+    }
+
+    internal void ForgetNative()
+    {
+        Native = null;
+        ShapesDirty = false;
+        foreach (var c in Colliders) c.InCompound = false;
+    }
+
+    internal void DetachAll()
+    {
+        foreach (var c in Colliders) c.LoseBody();
+        Colliders.Clear();
+        foreach (var w in Wheels) w.AttachedRigidBody = null;
+        Wheels.Clear();
+    }
+
+    /// <summary>Gives the native body one shape per collider, placed about the centre of mass.</summary>
+    internal void RebuildShapes()
+    {
+        var n = Native!;
+        ShapesDirty = false;
+        n.ClearShapes(MassInertiaUpdateMode.Preserve);
+        Quaternion invRot = Quaternion.Inverse(Transform.Rotation);
+        Vector3 origin = Transform.Position;
+        Vector3 weighted = Vector3.Zero;
+        float volume = 0f;
+        foreach (var c in Colliders)
+        {
+            if (c.IsTrigger) continue;
+            c.PrepareCompoundPart(origin, invRot);
+            weighted += c.PartCenter * c.PartVolume;
+            volume += c.PartVolume;
+        }
+        if (!_customCenterOfMass) _centerOfMass = volume > 0f ? weighted / volume : Vector3.Zero;
+        foreach (var c in Colliders)
+        {
+            if (c.IsTrigger) continue;
+            n.AddShape(c.MakeCompoundShape(_centerOfMass), MassInertiaUpdateMode.Preserve);
+        }
+        ApplyMass();
+        JVector oldCenter = n.Position;
+        n.Position = WorldCenterOfMass;
+        n.Orientation = Transform.Rotation;
+        // The same motion about a moved centre of mass.
+        n.Velocity += JVector.Cross(n.AngularVelocity, n.Position - oldCenter);
+        SeenVersion = Transform.Version;
+    }
+
+    private void ApplyMass()
+    {
+        if (Native == null) return;
+        try { Native.SetMassInertia(_mass); }
+        catch (ArgumentException)
+        {
+            // Flat shapes have no usable inertia of their own: treat the body as a ball of that mass.
+            var inertia = JSymmetricMatrix.CreateScale(0.4f * _mass, 0.4f * _mass, 0.4f * _mass);
+            Native.SetMassInertia(inertia, _mass);
+        }
+    }
+
+    internal void BeforeStep(float dt)
+    {
+        var n = Native;
+        if (n == null) return;
+        if (_movePosition != null || _moveRotation != null)
+        {
+            Transform.SetPositionAndRotation(_movePosition ?? Transform.Position, _moveRotation ?? Transform.Rotation);
+            _movePosition = null;
+            _moveRotation = null;
+        }
+        if (_isKinematic)
+        {
+            FollowTransform(n, dt);
+            return;
+        }
+        if (Transform.Version != SeenVersion)
+        {
+            n.Position = WorldCenterOfMass;
+            n.Orientation = Transform.Rotation;
+            SeenVersion = Transform.Version;
+        }
+        if (_hasPending)
+        {
+            n.Velocity += (JVector)(_impulse / _mass + _velocityChange);
+            JVector angular = _angularImpulse;
+            n.AngularVelocity += JVector.Transform(angular, n.Data.InverseInertiaWorld) + (JVector)_angularVelocityChange;
+            n.SetActivationState(true);
+            ClearPending();
+        }
+        if (_dampingStep != dt)
+        {
+            _dampingStep = dt;
+            n.Damping = (Mathx.Clamp01(_drag * dt), Mathx.Clamp01(_angularDrag * dt));
+        }
+    }
+
+    /// <summary>Moves toward the transform by velocity, so contacts carry what rests on the body.</summary>
+    private void FollowTransform(JBody n, float dt)
+    {
+        Vector3 target = WorldCenterOfMass;
+        Quaternion targetRot = Transform.Rotation;
+        Vector3 delta = target - (Vector3)n.Position;
+        if (delta.Length() > KinematicJumpDistance)
+        {
+            n.Position = target;
+            n.Orientation = targetRot;
+            n.Velocity = JVector.Zero;
+            n.AngularVelocity = JVector.Zero;
+            return;
+        }
+        Vector3 spin = AngularVelocityBetween(n.Orientation, targetRot, dt);
+        bool resting = delta.Length() < KinematicRestEpsilon && spin.Length() * dt < KinematicRestEpsilon;
+        n.Velocity = resting ? JVector.Zero : delta / dt;
+        n.AngularVelocity = resting ? JVector.Zero : spin;
+        if (!resting) n.SetActivationState(true);
+    }
+
+    private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
+    {
+        Quaternion d = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (d.W < 0f) d = Quaternion.Negate(d);
+        float sinHalf = new Vector3(d.X, d.Y, d.Z).Length();
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(sinHalf, d.W);
+        return new Vector3(d.X, d.Y, d.Z) / sinHalf * (angle / dt);
+    }
+
+    /// <summary>The solved pose goes back to the transform (kinematic bodies follow theirs instead).</summary>
+    internal void AfterStep()
+    {
+        var n = Native;
+        if (n == null || _isKinematic || !n.IsActive) return;
+        Vector3 pos = n.Position;
+        Quaternion rot = n.Orientation;
+        if (!Mathx.IsFinite(pos) || !Mathx.IsFinite(rot) || !Mathx.IsFinite((Vector3)n.Velocity))
+        {
+            Log.RefuseOnce(this, "solved pose", pos);
+            n.Position = WorldCenterOfMass;
+            n.Orientation = Transform.Rotation;
+            n.Velocity = JVector.Zero;
+            n.AngularVelocity = JVector.Zero;
+            return;
+        }
+        Transform.SetPositionAndRotation(pos - Vector3.Transform(_centerOfMass, rot), rot);
+        SeenVersion = Transform.Version;
+        foreach (var c in Colliders) c.SeenVersion = c.Transform.Version;
+    }
+}
