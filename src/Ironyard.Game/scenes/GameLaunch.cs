@@ -1,3 +1,4 @@
+using Ironyard.Game.Menus;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes;
@@ -5,18 +6,15 @@ namespace Ironyard.Game.Scenes;
 /// <summary>Starting the game straight into a level from the command line.</summary>
 public static class GameLaunch
 {
-    /// <summary>The preference key that holds the selected level of each level scene.</summary>
-    private static readonly Dictionary<string, string> SelectedLevelKeys = new();
-
-    public static void RegisterLevelScene(string scene, string selectedLevelKey) => SelectedLevelKeys[scene] = selectedLevelKey;
-
+    /// <summary>Writes the mode's selected level, as the level panel would, before its scene loads.</summary>
     public static void SelectLevel(Engine engine, string scene, int level)
     {
-        if (!SelectedLevelKeys.TryGetValue(scene, out var key))
+        var mode = GameModes.ForScene(scene);
+        if (mode == null)
         {
             engine.Log.Warning($"scene {scene} has no levels; --level {level} is ignored");
             return;
         }
-        engine.Prefs.SetInt(key, level);
+        engine.Prefs.SetInt(mode.SelectedLevelKey, level);
     }
 }
