@@ -62,6 +62,7 @@ public sealed class DesktopHost
             if (last) break;
         }
         _audio.Dispose();
+        _renderer.Dispose();
         Raylib.CloseWindow();
         return 0;
     }

@@ -1,70 +1,139 @@
 using System.Numerics;
 using Raylib_cs;
-using Ironyard.Platform;
-using PColor = Ironyard.Platform.Color;
-using RColor = Raylib_cs.Color;
 
 namespace Ironyard.Platform.Desktop;
 
-/// <summary>Draws every mesh renderer as a plain shaded shape from a fixed view over the yard.</summary>
-internal sealed class WorldRenderer
+/// <summary>
+/// Draws the world as the drawing camera sees it: sky, every mesh and line renderer through the lit
+/// shader (instanced per surface, see-through ones last), then the camera's image effects.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
 {
-    // The engine is left-handed (z forward); the GPU is right-handed: mirror z at the boundary.
-    private static Vector3 P(Vector3 v) => new(v.X, v.Y, -v.Z);
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuTextures _textures = new();
+    private readonly DrawBatches _batches = new();
+    private LitShader? _lit;
+    private SkyPass? _sky;
+    private ImageEffectPass? _effects;
+
+    /// <summary>Instances drawn in the last frame, and the calls it took.</summary>
+    public int LastInstanceCount { get; private set; }
+    public int LastBatchCount { get; private set; }
 
     public void Draw(Engine engine)
     {
-        Raylib.ClearBackground(new RColor(150, 190, 225, 255));
-        var camera = new Camera3D
-        {
-            Position = P(new Vector3(14, 12, -22)),
-            Target = P(new Vector3(0, 1, 0)),
-            Up = Vector3.UnitY,
-            FovY = 50,
-            Projection = CameraProjection.Perspective,
-        };
-        Raylib.BeginMode3D(camera);
-        foreach (var o in engine.Objects)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            var r = o.GetComponent<MeshRenderer>();
-            if (r == null || !r.Enabled) continue;
-            var t = o.Transform;
-            Vector3 s = t.LossyScale;
-            Vector3 up = t.Up;
-            float light = 0.55f + 0.45f * MathF.Max(0, Vector3.Dot(up, Vector3.Normalize(new Vector3(0.3f, 1, -0.4f))));
-            RColor c = ToRaylib(r.Material.Color, light);
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(t.Position.X, t.Position.Y, -t.Position.Z);
-            var q = t.Rotation;
-            var axisAngle = ToAxisAngle(new Quaternion(-q.X, -q.Y, q.Z, q.W));
-            Rlgl.Rotatef(axisAngle.angle, axisAngle.axis.X, axisAngle.axis.Y, axisAngle.axis.Z);
-            switch (r.Mesh)
-            {
-                case PrimitiveMesh.Sphere: Raylib.DrawSphere(Vector3.Zero, s.X * 0.5f, c); break;
-                case PrimitiveMesh.Cylinder:
-                    Raylib.DrawCylinder(new Vector3(0, -s.Y * 0.5f, 0), s.X * 0.5f, s.X * 0.5f, s.Y, 16, c); break;
-                case PrimitiveMesh.Plane: Raylib.DrawPlane(Vector3.Zero, new Vector2(s.X * 10, s.Z * 10), c); break;
-                default:
-                    Raylib.DrawCube(Vector3.Zero, s.X, s.Y, s.Z, c);
-                    Raylib.DrawCubeWires(Vector3.Zero, s.X, s.Y, s.Z, ToRaylib(r.Material.Color, 0.4f));
-                    break;
-            }
-            Rlgl.PopMatrix();
-        }
+        // Shaders need the window's GL context, so they are made on the first frame.
+        _lit ??= new LitShader();
+        _sky ??= new SkyPass();
+        _effects ??= new ImageEffectPass();
+
+        var world = engine.Rendering;
+        var view = ViewPose.Of(world.ActiveCamera);
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        DrawBackground(world, view, width, height);
+
+        Collect(world);
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60 });
+        Rlgl.SetMatrixProjection(GpuSpace.Perspective(view.FieldOfView, width / (float)height, view.Near, view.Far));
+        Rlgl.SetMatrixModelView(view.GpuView());
+        _lit.SetFrame(world, view);
+        DrawBatches(transparent: false);
+        Rlgl.DisableDepthMask();
+        DrawBatches(transparent: true);
+        Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        LastInstanceCount = _batches.InstanceCount;
+        LastBatchCount = _batches.Batches.Count;
+        _batches.Clear();
+
+        DrawEffects(world, view, width, height);
     }
 
-    private static (Vector3 axis, float angle) ToAxisAngle(Quaternion q)
+    private void DrawBackground(RenderWorld world, in ViewPose view, int width, int height)
     {
-        q = Quaternion.Normalize(q);
-        float angle = 2f * MathF.Acos(Math.Clamp(q.W, -1f, 1f));
-        float s = MathF.Sqrt(MathF.Max(0, 1 - q.W * q.W));
-        Vector3 axis = s < 1e-5f ? Vector3.UnitY : new Vector3(q.X, q.Y, q.Z) / s;
-        return (axis, angle * Mathx.Rad2Deg);
+        if (view.Camera is { ClearFlags: CameraClearFlags.SolidColor } camera)
+        {
+            Raylib.ClearBackground(ToRaylib(camera.ClearColor));
+            return;
+        }
+        Raylib.ClearBackground(ToRaylib(world.HorizonColor));
+        _sky!.Draw(world, view, width, height);
     }
 
-    private static RColor ToRaylib(PColor c, float shade) => new(
-        (byte)Math.Clamp(c.R * shade * 255f, 0, 255), (byte)Math.Clamp(c.G * shade * 255f, 0, 255),
-        (byte)Math.Clamp(c.B * shade * 255f, 0, 255), (byte)Math.Clamp(c.A * 255f, 0, 255));
+    private void Collect(RenderWorld world)
+    {
+        foreach (var r in world.MeshRenderers)
+        {
+            if (r.Mesh == null) continue;
+            _batches.Add(SurfaceKey.Of(r.Mesh, r.SharedMaterial), GpuSpace.Matrix(r.Transform.LocalToWorldMatrix));
+        }
+        foreach (var line in world.LineRenderers) CollectLine(line);
+    }
+
+    /// <summary>A line is a cylinder per segment, with a ball at each bend so thick cables stay round.</summary>
+    private void CollectLine(LineRenderer line)
+    {
+        var segment = SurfaceKey.Of(Mesh.Cylinder, line.SharedMaterial);
+        var joint = SurfaceKey.Of(Mesh.Sphere, line.SharedMaterial);
+        Vector3 a = line.GetWorldPosition(0);
+        for (int i = 1; i < line.PositionCount; i++)
+        {
+            Vector3 b = line.GetWorldPosition(i);
+            Vector3 d = b - a;
+            float length = d.Length();
+            if (length > 1e-5f)
+            {
+                float width = (line.WidthAt(i - 1) + line.WidthAt(i)) * 0.5f;
+                Matrix4x4 m = Matrix4x4.CreateScale(width, length, width)
+                              * Matrix4x4.CreateFromQuaternion(Mathx.FromToRotation(Vector3.UnitY, d / length))
+                              * Matrix4x4.CreateTranslation((a + b) * 0.5f);
+                _batches.Add(segment, GpuSpace.Matrix(m));
+            }
+            if (i < line.PositionCount - 1)
+            {
+                float w = line.WidthAt(i);
+                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)));
+            }
+            a = b;
+        }
+    }
+
+    private void DrawBatches(bool transparent)
+    {
+        foreach (var batch in _batches.Batches)
+        {
+            if (batch.Surface.IsTransparent != transparent) continue;
+            _lit!.Draw(_meshes.Get(batch.Surface.Mesh), _textures.Get(batch.Surface.Texture), batch.Surface, batch.Instances);
+        }
+    }
+
+    private void DrawEffects(RenderWorld world, in ViewPose view, int width, int height)
+    {
+        if (view.Camera is not { } camera) return;
+        var bloom = camera.GetComponent<Bloom>();
+        var shafts = camera.GetComponent<SunShafts>();
+        if (!world.IsShown(bloom)) bloom = null;
+        if (!world.IsShown(shafts)) shafts = null;
+        if (bloom == null && shafts == null) return;
+
+        Vector2? sun = null;
+        if (shafts != null)
+        {
+            Vector3 p = camera.WorldToScreenPoint(view.Position - world.SunDirection * (view.Far * 0.5f));
+            if (p.Z > 0) sun = new Vector2(p.X, p.Y);
+        }
+        _effects!.Apply(bloom, shafts, sun, width, height);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c) => new(
+        (byte)(Mathx.Clamp01(c.R) * 255f), (byte)(Mathx.Clamp01(c.G) * 255f), (byte)(Mathx.Clamp01(c.B) * 255f), (byte)(Mathx.Clamp01(c.A) * 255f));
+
+    public void Dispose()
+    {
+        _lit?.Dispose();
+        _sky?.Dispose();
+        _effects?.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+    }
 }

@@ -1,19 +1,11 @@
 namespace Ironyard.Platform;
 
-/// <summary>The shapes built in code that models are made of.</summary>
-public enum PrimitiveMesh { Box, Cylinder, Sphere, Plane, Wedge }
-
-/// <summary>A surface: a colour for now; textures, emission and lights come with the renderer.</summary>
-public sealed class Material
+/// <summary>Draws a mesh at its object's transform (primitives are unit sized, scaled by the transform).</summary>
+public sealed class MeshRenderer : Renderer
 {
-    public Material(Color color) => Color = color;
+    /// <summary>Null draws nothing.</summary>
+    public Mesh? Mesh { get; set; } = Mesh.Box;
 
-    public Color Color { get; set; }
-}
-
-/// <summary>Draws a primitive mesh at its object's transform (unit size, scaled by the transform).</summary>
-public sealed class MeshRenderer : Behaviour
-{
-    public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Box;
-    public Material Material { get; set; } = new(Color.Grey);
+    protected internal override void OnEnabled() => Engine.Rendering.Add(this);
+    protected internal override void OnDisabled() => Engine.Rendering.Remove(this);
 }

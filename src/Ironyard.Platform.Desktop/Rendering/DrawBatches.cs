@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Ironyard.Platform.Desktop;
+
+/// <summary>
+/// This frame's instances grouped by surface. Groups live on while they are used and go back to a
+/// pool when a frame leaves them empty, so a colour that changes every frame allocates nothing.
+/// </summary>
+internal sealed class DrawBatches
+{
+    internal sealed class Batch
+    {
+        public SurfaceKey Surface;
+        public Matrix4x4[] Transforms = new Matrix4x4[8];
+        public int Count;
+
+        public Span<Matrix4x4> Instances => Transforms.AsSpan(0, Count);
+
+        public void Add(in Matrix4x4 gpuTransform)
+        {
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            Transforms[Count++] = gpuTransform;
+        }
+    }
+
+    private readonly Dictionary<SurfaceKey, Batch> _bySurface = new();
+    private readonly List<Batch> _batches = new();
+    private readonly Stack<Batch> _pool = new();
+
+    public IReadOnlyList<Batch> Batches => _batches;
+    public int InstanceCount { get; private set; }
+
+    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform)
+    {
+        if (!_bySurface.TryGetValue(surface, out var batch))
+        {
+            batch = _pool.Count > 0 ? _pool.Pop() : new Batch();
+            batch.Surface = surface;
+            _bySurface[surface] = batch;
+            _batches.Add(batch);
+        }
+        batch.Add(gpuTransform);
+        InstanceCount++;
+    }
+
+    /// <summary>Empties every group for the next frame and returns the unused ones to the pool.</summary>
+    public void Clear()
+    {
+        for (int i = _batches.Count - 1; i >= 0; i--)
+        {
+            var batch = _batches[i];
+            if (batch.Count == 0)
+            {
+                _bySurface.Remove(batch.Surface);
+                _batches.RemoveAt(i);
+                batch.Surface = default;
+                _pool.Push(batch);
+            }
+            batch.Count = 0;
+        }
+        InstanceCount = 0;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ironyard.Platform.Desktop;
+
+/// <summary>The sky behind the world: zenith to horizon to ground, with the sun's disc and halo.</summary>
+internal sealed class SkyPass : IDisposable
+{
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform vec2 resolution;
+        uniform vec3 cameraRight;
+        uniform vec3 cameraUp;
+        uniform vec3 cameraForward;
+        uniform vec2 tanHalfView;
+        uniform vec3 skyColor;
+        uniform vec3 horizonColor;
+        uniform vec3 groundColor;
+        uniform vec3 towardSun;
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
+            vec3 dir = normalize(cameraForward + ndc.x * tanHalfView.x * cameraRight + ndc.y * tanHalfView.y * cameraUp);
+            vec3 color = dir.y >= 0.0
+                ? mix(horizonColor, skyColor, pow(dir.y, 0.55))
+                : mix(horizonColor, groundColor, sqrt(min(-dir.y * 6.0, 1.0)));
+            float s = max(dot(dir, towardSun), 0.0);
+            color += sunColor * (smoothstep(0.9994, 0.9997, s) * 1.5 + pow(s, 24.0) * 0.35);
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    private readonly ScreenPassShader _shader = new(FragmentSource);
+    private readonly int _resolution, _right, _up, _forward, _tanHalfView, _sky, _horizon, _ground, _towardSun, _sunColor;
+
+    public SkyPass()
+    {
+        _resolution = _shader.Location("resolution");
+        _right = _shader.Location("cameraRight");
+        _up = _shader.Location("cameraUp");
+        _forward = _shader.Location("cameraForward");
+        _tanHalfView = _shader.Location("tanHalfView");
+        _sky = _shader.Location("skyColor");
+        _horizon = _shader.Location("horizonColor");
+        _ground = _shader.Location("groundColor");
+        _towardSun = _shader.Location("towardSun");
+        _sunColor = _shader.Location("sunColor");
+    }
+
+    /// <summary>Worked out in the engine's own space: the sky needs no mirroring.</summary>
+    public void Draw(RenderWorld world, in ViewPose view, int width, int height)
+    {
+        float tanY = MathF.Tan(view.FieldOfView * 0.5f * Mathx.Deg2Rad);
+        _shader.Set(_resolution, new Vector2(width, height));
+        _shader.Set(_right, view.Right);
+        _shader.Set(_up, view.Up);
+        _shader.Set(_forward, view.Forward);
+        _shader.Set(_tanHalfView, new Vector2(tanY * width / height, tanY));
+        _shader.Set(_sky, world.SkyColor);
+        _shader.Set(_horizon, world.HorizonColor);
+        _shader.Set(_ground, world.GroundColor);
+        _shader.Set(_towardSun, -world.SunDirection);
+        var sun = world.SunColor;
+        _shader.Set(_sunColor, new Vector3(sun.R, sun.G, sun.B) * MathF.Min(world.SunIntensity, 1.5f));
+        _shader.Draw(GpuTextures.White, width, height);
+    }
+
+    public void Dispose() => _shader.Dispose();
+}

@@ -1,0 +1,3 @@
+namespace Ironyard.Platform;
+
+public enum LightType { Directional, Point, Spot }

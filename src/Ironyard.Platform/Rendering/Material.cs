@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Ironyard.Platform;
+
+/// <summary>
+/// How a surface looks: a colour, an optional main texture with offset and tiling, and an emission
+/// colour that glows while the keyword "_EMISSION" is enabled. Alpha below 1 draws see-through.
+/// </summary>
+public sealed class Material
+{
+    public const string EmissionKeyword = "_EMISSION";
+
+    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+
+    public Material(Color color) => Color = color;
+
+    /// <summary>A copy with its own colour, texture settings and keywords.</summary>
+    public Material(Material source)
+    {
+        Name = source.Name;
+        Color = source.Color;
+        MainTexture = source.MainTexture;
+        MainTextureOffset = source.MainTextureOffset;
+        MainTextureScale = source.MainTextureScale;
+        EmissionColor = source.EmissionColor;
+        _keywords.UnionWith(source._keywords);
+    }
+
+    public string Name { get; set; } = "";
+    public Color Color { get; set; }
+    public Texture? MainTexture { get; set; }
+    /// <summary>Added to the texture coordinates after tiling; scrolls a texture when changed over time.</summary>
+    public Vector2 MainTextureOffset { get; set; }
+    /// <summary>How many times the texture repeats across the surface.</summary>
+    public Vector2 MainTextureScale { get; set; } = Vector2.One;
+    /// <summary>Light given off by the surface itself, shown while "_EMISSION" is enabled.</summary>
+    public Color EmissionColor { get; set; } = Color.Black;
+
+    public void EnableKeyword(string keyword) => _keywords.Add(keyword);
+    public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
+    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
+
+    public bool EmissionEnabled => _keywords.Contains(EmissionKeyword);
+
+    /// <summary>The glow actually drawn: the emission colour while the keyword is on, else black.</summary>
+    public Color EffectiveEmission => EmissionEnabled ? EmissionColor : Color.Black;
+
+    public bool IsTransparent => Color.A < 0.999f;
+
+    public override string ToString() => Name.Length > 0 ? Name : $"Material {Color}";
+}
