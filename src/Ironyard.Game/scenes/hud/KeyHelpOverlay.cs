@@ -13,8 +13,9 @@ public sealed class KeyHelpOverlay : Behaviour
 {
     public SceneObject? panel;
     public Label? title;
-    public Label? leftColumn;
-    public Label? rightColumn;
+    /// <summary>Keys and actions in two columns each: key labels line up with their action labels.</summary>
+    public Label?[] keyColumns = new Label?[2];
+    public Label?[] actionColumns = new Label?[2];
     public ChassisController? truck;
     public ChassisController? carrier;
     public KeyCode toggleKey = KeyLayout.HelpKey;
@@ -36,15 +37,23 @@ public sealed class KeyHelpOverlay : Behaviour
     {
         _shown = situation;
         if (title != null) title.Text = situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
-        var lines = new List<string> { "W A S D / arrows   drive and steer" };
+        var rows = new List<(string key, string action)> { ("W A S D", "drive and steer (or the arrows)") };
         foreach (var b in KeyLayout.Bindings)
             if (b.Key != KeyCode.None && (b.Situation == situation || b.Situation == KeySituation.Always))
-                lines.Add($"{Name(b.Key),-12} {b.Action}");
-        lines.Add($"{Name(toggleKey),-12} show / hide these keys");
-        int half = (lines.Count + 1) / 2;
-        if (leftColumn != null) leftColumn.Text = Join(lines.Take(half));
-        if (rightColumn != null) rightColumn.Text = Join(lines.Skip(half));
+                rows.Add((Name(b.Key), b.Action));
+        rows.Add((Name(toggleKey), "show / hide these keys"));
+        int half = (rows.Count + 1) / 2;
+        for (int c = 0; c < 2; c++)
+        {
+            var part = rows.Skip(c * half).Take(half).ToList();
+            if (keyColumns[c] is { } k) k.Text = Join(part.Select(r => r.key));
+            if (actionColumns[c] is { } a) a.Text = Join(part.Select(r => r.action));
+        }
+        var rect = panel?.GetComponent<UiRect>();
+        if (rect != null) rect.SizeDelta = new Vector2(rect.SizeDelta.X, 96 + half * LineHeight);
     }
+
+    private const float LineHeight = 21;
 
     private static string Join(IEnumerable<string> lines)
     {
@@ -78,14 +87,20 @@ public sealed class KeyHelpOverlay : Behaviour
         panel.BlocksPointer = false;
         var title = Ui.Label(panel.SceneObject, "Title", "", Anchor.TopLeft, new Vector2(26, 16), new Vector2(600, 36), 26);
         title.Bold = true;
-        var left = Ui.Label(panel.SceneObject, "Left", "", Anchor.TopLeft, new Vector2(26, 64), new Vector2(440, 480), 16, TextAlignment.TopLeft);
-        var right = Ui.Label(panel.SceneObject, "Right", "", Anchor.TopLeft, new Vector2(480, 64), new Vector2(440, 480), 16, TextAlignment.TopLeft);
-        left.WordWrap = right.WordWrap = false;
         var overlay = canvas.AddComponent<KeyHelpOverlay>();
+        for (int c = 0; c < 2; c++)
+        {
+            float x = 26 + c * 460;
+            var keys = Ui.Label(panel.SceneObject, $"Keys{c}", "", Anchor.TopLeft, new Vector2(x, 64), new Vector2(90, 480), 16, TextAlignment.TopLeft);
+            var actions = Ui.Label(panel.SceneObject, $"Actions{c}", "", Anchor.TopLeft, new Vector2(x + 96, 64), new Vector2(350, 480), 16, TextAlignment.TopLeft);
+            keys.Bold = true;
+            keys.Color = UiPalette.Accent;
+            keys.WordWrap = actions.WordWrap = false;
+            overlay.keyColumns[c] = keys;
+            overlay.actionColumns[c] = actions;
+        }
         overlay.panel = panel.SceneObject;
         overlay.title = title;
-        overlay.leftColumn = left;
-        overlay.rightColumn = right;
         overlay.truck = truck;
         overlay.carrier = carrier;
         return overlay;
