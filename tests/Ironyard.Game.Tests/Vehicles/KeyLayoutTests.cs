@@ -52,4 +52,14 @@ public class KeyLayoutTests
         Assert.Equal(Chord.B, KeyController.ChordOf(host.Input, KeyCode.X, KeyCode.Z, KeyCode.LeftShift));
         Assert.Equal(Chord.None, KeyController.ChordOf(host.Input, KeyCode.None, KeyCode.None, KeyCode.None));
     }
+
+    [Fact]
+    public void TheReadmeListsEveryAssignedBinding()
+    {
+        string dir = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(dir, "README.md"))) dir = Path.GetDirectoryName(dir)!;
+        string readme = File.ReadAllText(Path.Combine(dir, "README.md"));
+        foreach (var b in KeyLayout.Bindings.Where(b => b.Key != KeyCode.None))
+            Assert.Contains($"| `{b.Field}` |", readme);
+    }
 }
