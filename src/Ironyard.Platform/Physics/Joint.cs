@@ -117,6 +117,8 @@ public abstract class Joint : Component
         }
         _dirty = false;
         OwnBody = own;
+        // The mass held is only known once the joint knows its own body.
+        _heldMass = HeldMass();
         SelfNative = self;
         OtherNative = other;
         Vector3 selfAnchor = Transform.TransformPoint(_anchor);

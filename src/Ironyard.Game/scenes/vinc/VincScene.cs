@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
 using Ironyard.Game.Scenes.Hud;
+using Ironyard.Game.Scenes.Vinc.Crane;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
@@ -16,7 +17,7 @@ public static class VincScene
     public sealed record Parts(KeyController Keys, TruckBuilder.Truck Truck, CarrierBuilder.Carrier Carrier,
         CameraOrbitCar MainOrbit, CamCabine CabOrbit, SceneObject Canvas);
 
-    public static void Build(Scene scene) => BuildParts(scene);
+    public static void Build(Scene scene) => CraneYard.Mount(scene, CraneYard.Of(BuildParts(scene)));
 
     public static Parts BuildParts(Scene scene)
     {

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ironyard.Game.Vehicles.Crane;
+using Ironyard.Game.Vehicles.Tractor.Trailers;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Scenes.Vinc.Crane;
+
+/// <summary>
+/// The on-screen controls of the crane-truck scene, each object named after the operation its press
+/// calls: the crane's press-and-hold pads in two columns on the right, above the speed dial, and the
+/// switches in a row along the top, so the middle of the screen stays on the work. Each pad shows
+/// what it does on screen: the boom's up arrow, for one, calls <c>koluindir</c>.
+/// </summary>
+public static class CranePadsBuilder
+{
+    private const float Pad = 56;
+    private const float RowStep = 62;
+    private const float FirstRow = 66;
+
+    private sealed record HoldPad(string Name, float Arrow, Action Press, Action Release);
+
+    public static void Build(SceneObject canvas, CraneController crane, ONOFFTruckCrane power, Trailers trailer, Trailer2 covers)
+    {
+        var pads = Ui.Rect(canvas, "CranePads", Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
+        Ui.Stretch(pads.GetComponent<UiRect>()!);
+        // A backdrop keeps the captions readable over sky and ground alike.
+        var back = Ui.Panel(pads, "CranePadsBack", Anchor.TopRight, new Vector2(-6, FirstRow - 8), new Vector2(2 * Pad + 130, 6 * RowStep + 8));
+        back.BlocksPointer = false;
+        back.Color = back.Color.WithAlpha(0.55f);
+        Row(pads, 0, "Boom", new HoldPad("kolukaldir", 180, crane.kolukaldir, crane.kolkaldirdur), new HoldPad("koluindir", 0, crane.koluindir, crane.kolindirdur));
+        Row(pads, 1, "Slew", new HoldPad("kabinsolac", 90, crane.kabinsolac, crane.kabinsolacdur), new HoldPad("kabinsagac", -90, crane.kabinsagac, crane.kabinsagacdur));
+        Row(pads, 2, "Hook", new HoldPad("halatindirac", 180, crane.halatindirac, crane.halatindiracdur), new HoldPad("halatkaldirac", 0, crane.halatkaldirac, crane.halatkaldiracdur));
+        Row(pads, 3, "Telescope", new HoldPad("koluzatac", 135, crane.koluzatac, crane.koluzaltdur), new HoldPad("kolkisaltac", -45, crane.kolkisaltac, crane.kolkisaltdur));
+        Row(pads, 4, "Beams", new HoldPad("ayakdaraltkapat", 90, crane.ayakdaraltkapat, crane.ayakdaraltkapatdur), new HoldPad("ayakgenisac", -90, crane.ayakgenisac, crane.ayakgenisacdur));
+        Row(pads, 5, "Legs", new HoldPad("ayaklarikapattir", 180, crane.ayaklarikapattir, crane.ayaklarkapattirdur), new HoldPad("ayaklariactir", 0, crane.ayaklariactir, crane.ayaklaractirdur));
+
+        var switches = new (string Name, string Caption, Action Press)[]
+        {
+            ("StartTruck", "Truck", power.StartTruck),
+            ("StartCrane", "Crane", power.StartCrane),
+            ("vincaktif", "Crane on", power.vincaktif),
+            ("vinckapali", "Crane off", power.vinckapali),
+            ("HookKey", "Hook", crane.HookKey),
+            ("HeadlightsKey", "Lights", power.HeadlightsKey),
+            ("TurnIndicatorKey", "Blink", power.TurnIndicatorKey),
+            ("CameraKey", "Camera", power.CameraKey),
+            ("JoinTrailerKey", "Couple", trailer.JoinTrailerKey),
+            ("OpenTrailerKey", "Covers", covers.OpenTrailerKey),
+            ("OnTrailer2", "Trailer 2", power.OnTrailer2),
+            ("OnImageOnTraile", "T2 icon", power.OnImageOnTraile),
+        };
+        for (int i = 0; i < switches.Length; i++)
+        {
+            var s = switches[i];
+            Ui.Button(pads, s.Name, s.Caption, Anchor.TopLeft, new Vector2(120 + i * 88, 10), new Vector2(84, 32), onPress: s.Press);
+        }
+    }
+
+    /// <summary>Two pads side by side at the right edge, their caption to the left.</summary>
+    private static void Row(SceneObject parent, int row, string caption, HoldPad left, HoldPad right)
+    {
+        float y = FirstRow + row * RowStep;
+        Ui.Pad(parent, right.Name, right.Arrow, Anchor.TopRight, new Vector2(-16, y), new Vector2(Pad, Pad), right.Press, right.Release);
+        Ui.Pad(parent, left.Name, left.Arrow, Anchor.TopRight, new Vector2(-16 - Pad - 8, y), new Vector2(Pad, Pad), left.Press, left.Release);
+        var label = Ui.Label(parent, $"{caption}Caption", caption, Anchor.TopRight, new Vector2(-16 - 2 * Pad - 16, y), new Vector2(90, Pad), 16,
+            TextAlignment.MiddleRight);
+        label.Color = UiPalette.Text;
+    }
+}
