@@ -1,0 +1,254 @@
+using Ironyard.Game.Vehicles.Chassis;
+using Ironyard.Game.Vehicles.Crane;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Tests.Crane;
+
+/// <summary>The two engines, crane mode, lights, indicators, cameras and the second trailer of the crane-truck scene.</summary>
+public class PowerSwitchTests
+{
+    [Fact]
+    public void BothEnginesAreOffAtTheStartWithTheirMachinesOnTheCoastingBrake()
+    {
+        var f = new VincFixture();
+        foreach (ChassisController c in new ChassisController[] { f.Truck, f.Carrier })
+        {
+            Assert.False(c.Enabled);
+            Assert.False(c.audioSourceCar!.IsPlaying);
+            Assert.All(c.WColBack, w => Assert.Equal((0f, c.braking_on_the_go), (w.MotorTorque, w.BrakeTorque)));
+        }
+        Assert.False(f.Panel.panelCraneIm!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhileOneEngineRunsTheOtherWillNotStart(bool truckFirst)
+    {
+        var f = new VincFixture();
+        if (truckFirst) f.Power.StartTruck(); else f.Power.StartCrane();
+        if (truckFirst) f.Power.StartCrane(); else f.Power.StartTruck();
+        Assert.Equal(truckFirst, f.Truck.Enabled);
+        Assert.Equal(!truckFirst, f.Carrier.Enabled);
+        Assert.Equal(truckFirst, f.Power.startCrane_Bool);
+    }
+
+    [Fact]
+    public void StartingPlaysTheStarterAndHalfASecondLaterTheRunningEngine()
+    {
+        var f = new VincFixture();
+        f.Power.StartCrane();
+        Assert.True(f.Sounding(f.CameraSound, f.Power.startEngine));
+        Assert.True(f.Carrier.Enabled && f.Carrier.keyHorn_Bool);
+        Assert.False(f.Power.sound_Crane!.IsPlaying);
+        f.Seconds(0.55f);
+        Assert.True(f.Power.sound_Crane.IsPlaying);
+        Assert.False(f.Power.startEngineIE_Bool);
+        Assert.False(f.Power.cameraOrbitCarScript!.cameraCraneTruck, "the camera turns to the crane");
+    }
+
+    [Fact]
+    public void AStopWithinHalfASecondOfAStartDisarmsTheStarterUntilTheNextStop()
+    {
+        var f = new VincFixture();
+        var p = f.Power;
+        p.StartTruck();
+        f.Seconds(0.25f);
+        p.StartTruck();
+        f.Seconds(0.5f);
+        Assert.False(p.sound_Truck!.IsPlaying);
+        Assert.False(p.startEngineIE_Bool);
+
+        p.StartCrane();
+        Assert.True(f.Carrier.Enabled);
+        Assert.False(f.Sounding(f.CameraSound, p.startEngine));
+        f.Seconds(1);
+        Assert.False(p.sound_Crane!.IsPlaying);
+
+        p.StartCrane();
+        p.StartCrane();
+        Assert.True(f.Sounding(f.CameraSound, p.startEngine));
+        f.Seconds(0.55f);
+        Assert.True(p.sound_Crane.IsPlaying);
+    }
+
+    [Fact]
+    public void StoppingAnEngineWithTheThrottleHeldLeavesItsRearWheelsCoasting()
+    {
+        var f = new VincFixture();
+        f.Power.StartTruck();
+        f.Host.Input.Press(KeyCode.W);
+        f.Seconds(1);
+        Assert.All(f.Truck.WColBack, w => Assert.True(w.MotorTorque > 0));
+        f.Power.StartTruck();
+        f.Seconds(3);
+        Assert.All(f.Truck.WColBack, w => Assert.Equal((0f, f.Truck.braking_on_the_go), (w.MotorTorque, w.BrakeTorque)));
+        Assert.True(f.Truck.rg!.Velocity.Length() < 0.3f, "the stopped truck does not drive on by itself");
+    }
+
+    [Fact]
+    public void CraneModeBlockingTheCarrierLeavesItsRearWheelsCoasting()
+    {
+        var f = new VincFixture();
+        f.Power.StartCrane();
+        Assert.True(f.Crane.onOffCrane_Bool, "the hook hangs, so the start puts the crane in crane mode");
+        Assert.True(f.Carrier.blockCarController, "that switch-on does not block the carrier");
+        f.Host.Input.Press(KeyCode.W);
+        f.Seconds(1);
+        f.Power.vincaktif();
+        Assert.False(f.Carrier.blockCarController);
+        Assert.Equal(0.75f, f.Carrier.minPitch);
+        f.Seconds(2);
+        Assert.All(f.Carrier.WColBack, w => Assert.Equal((0f, f.Carrier.braking_on_the_go), (w.MotorTorque, w.BrakeTorque)));
+    }
+
+    [Fact]
+    public void TheCraneModeKeyWantsTheEngineRunningAndTheHookStowedWhileTheSwitchesWorkAlways()
+    {
+        var f = new VincFixture();
+        var keys = f.Power.keyControllerScript!;
+        f.Host.Tap(keys.onOffCrane);
+        Assert.False(f.Crane.onOffCrane_Bool);          // engine off
+        f.Power.vincaktif();
+        Assert.True(f.Crane.onOffCrane_Bool);
+        Assert.False(f.Carrier.blockCarController);
+        f.Power.vinckapali();
+        Assert.True(f.Carrier.blockCarController);
+        Assert.Equal(1f, f.Carrier.minPitch);
+
+        f.Power.StartCrane();                           // the hook hangs: crane mode on
+        f.Power.vinckapali();
+        f.Host.Tap(keys.onOffCrane);
+        Assert.False(f.Crane.onOffCrane_Bool);          // the hook hangs
+    }
+
+    [Fact]
+    public void CheckONHookSwitchesCraneModeOnOnlyWhileTheHookHangs()
+    {
+        var f = new VincFixture();
+        f.Power.CheckONHook();
+        Assert.True(f.Crane.onOffCrane_Bool);
+        Assert.True(f.Carrier.blockCarController, "nothing else");
+        f.Host.Tap(f.Power.keyControllerScript!.onOffHook);
+        f.Power.vinckapali();
+        f.Power.CheckONHook();
+        Assert.False(f.Crane.onOffCrane_Bool);
+    }
+
+    [Fact]
+    public void AfterTheAutomaticSwitchOnTheKeyNeedsTwoPressesToSwitchOff()
+    {
+        var f = new VincFixture();
+        var keys = f.Power.keyControllerScript!;
+        f.Power.StartCrane();
+        f.Host.Tap(keys.onOffHook);
+        f.Host.Tap(keys.onOffCrane);
+        Assert.True(f.Crane.onOffCrane_Bool);
+        f.Host.Tap(keys.onOffCrane);
+        Assert.False(f.Crane.onOffCrane_Bool);
+    }
+
+    [Fact]
+    public void StoppingTheCraneEngineEndsCraneModeAndHidesThePanel()
+    {
+        var f = new VincFixture();
+        f.Power.StartCrane();
+        Assert.True(f.Panel.panelCraneIm!.SceneObject.ActiveSelf && f.Panel.panelCraneBot!.SceneObject.ActiveSelf);
+        f.Power.StartCrane();
+        Assert.False(f.Crane.onOffCrane_Bool);
+        Assert.False(f.Panel.panelCraneIm.SceneObject.ActiveSelf || f.Panel.panelCraneBot.SceneObject.ActiveSelf);
+        Assert.False(f.Carrier.Enabled);
+    }
+
+    [Fact]
+    public void TheHeadlightKeyWithNoEngineRunningFlipsOnlyItsToggle()
+    {
+        var f = new VincFixture();
+        var p = f.Power;
+        p.HeadlightsKey();
+        Assert.False(p.keyHeadlights_Bool);
+        Assert.False(p.headlights_Truck[0].Enabled || p.materialTruck!.EmissionEnabled);
+        p.StartTruck();
+        p.HeadlightsKey();                                 // the second press is the off press
+        Assert.False(p.headlights_Truck[1].Enabled);
+        Assert.Equal(ONOFFTruckCrane.IconOff, p.headlightsImage!.Color);
+        p.HeadlightsKey();
+        Assert.True(p.headlights_Truck[0].Enabled && p.headlights_Truck[1].Enabled && p.materialTruck.EmissionEnabled);
+        Assert.False(p.headlights_Crane[0].Enabled || p.materialCrane!.EmissionEnabled);
+        Assert.Equal(Color.White, p.headlightsImage.Color);
+    }
+
+    [Fact]
+    public void TheIndicatorsOutliveTheEngineUntilTheirKeyStopsThem()
+    {
+        var f = new VincFixture();
+        var p = f.Power;
+        p.TurnIndicatorKey();
+        Assert.True(p.keyTurnIndicator_Bool, "no engine runs: nothing starts");
+        p.StartTruck();
+        p.TurnIndicatorKey();
+        Assert.True(p.turnIndicatorTruck.All(l => l.Enabled));
+        Assert.True(f.CameraSound.IsPlaying);
+        f.Seconds(0.4f);
+        Assert.True(p.turnIndicatorTruck.All(l => !l.Enabled));
+
+        p.StartTruck();
+        var icons = new HashSet<Color>();
+        for (int i = 0; i < 6; i++)
+        {
+            f.Seconds(0.35f);
+            icons.Add(p.turnIndicatorImage!.Color);
+            Assert.True(p.turnIndicatorTruck.All(l => !l.Enabled), "with the engine off the lamps stay dark");
+        }
+        Assert.Equal(2, icons.Count);
+        Assert.True(f.CameraSound.IsPlaying);
+
+        p.TurnIndicatorKey();
+        f.Seconds(0.8f);
+        Assert.False(f.CameraSound.IsPlaying);
+        Assert.Equal(ONOFFTruckCrane.IconOff, p.turnIndicatorImage!.Color);
+    }
+
+    [Fact]
+    public void TheCabCameraIsChosenOnlyWithTheTrucksEngineOff()
+    {
+        var f = new VincFixture();
+        var p = f.Power;
+        p.StartTruck();
+        p.CameraKey();
+        Assert.True(p.cameraCranTruck!.Enabled);
+        p.StartTruck();
+        p.CameraKey();
+        Assert.False(p.cameraCranTruck.Enabled);
+        Assert.True(p.camCabine!.Enabled);
+        p.StartTruck();
+        p.CameraKey();                                    // back, whatever runs
+        Assert.True(p.cameraCranTruck.Enabled);
+        Assert.False(p.camCabine.Enabled);
+    }
+
+    [Fact]
+    public void TheSecondTrailerShowsOnlyWithTheTruckRunningAndItsTrailerFreeButAlwaysHides()
+    {
+        var f = new VincFixture();
+        var p = f.Power;
+        p.OnTrailer2();
+        Assert.False(p.trailer2!.ActiveSelf);
+        p.StartTruck();
+        p.trailerTruck!.key_joinTrailer_Bool = false;    // coupled
+        p.OnTrailer2();
+        Assert.False(p.trailer2.ActiveSelf);
+        p.trailerTruck.key_joinTrailer_Bool = true;
+        p.OnTrailer2();
+        Assert.True(p.trailer2.ActiveSelf);
+        Assert.False(p.dop1!.ActiveSelf || p.dop2!.ActiveSelf);
+        Assert.True(f.Engine.Log.Contains("acti"));
+        p.StartTruck();
+        p.OnTrailer2();
+        Assert.False(p.trailer2.ActiveSelf);
+        Assert.True(p.dop1.ActiveSelf && p.dop2!.ActiveSelf);
+
+        p.OnImageOnTraile();
+        Assert.False(p.trailer2Image!.SceneObject.ActiveSelf, "its icon too wants the truck's engine");
+    }
+}
