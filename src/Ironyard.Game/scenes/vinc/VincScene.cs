@@ -30,7 +30,7 @@ public static class VincScene
         var truck = TruckBuilder.Build(kit, keys, new Vector3(0, 1.0f, -30), 0);
         var carrier = CarrierBuilder.Build(kit, keys, new Vector3(10, 1.0f, -30), 0);
 
-        // Until the power switch is in, the truck runs and the carrier stands.
+        // Without the power switch (the parts alone), the truck runs and the carrier stands.
         truck.Controller.Enabled = true;
         truck.Controller.keyHorn_Bool = true;
         carrier.Controller.Enabled = false;

@@ -12,7 +12,9 @@ public sealed record KeyBinding(string Field, KeyCode Key, KeySituation Situatio
 /// <summary>
 /// The default keyboard layout of the truck scenes. Driving is W/A/S/D or the arrow keys (the
 /// "Vertical" and "Horizontal" axes). The crane sits on the left hand (slew Q/E, luff R/F,
-/// telescope Shift+Z/X, hook Ctrl+T/G); the outriggers pair a number key (the corner) with a
+/// telescope Shift+Z/X, hook Ctrl+T/G), each key doing what it says in the crane-truck scene, where
+/// a positive slew turns right, adding to the boom angle lowers it and telescoping toward
+/// <c>forArrow</c> nests the sections; the outriggers pair a number key (the corner) with a
 /// right-hand column (its direction). Truck-only keys may repeat crane keys: only one engine runs.
 /// </summary>
 public static class KeyLayout
@@ -29,12 +31,12 @@ public static class KeyLayout
         new("turning", KeyCode.Alpha0, KeySituation.Always, "indicators on / off"),
         new("uPTruckLift", KeyCode.PageUp, KeySituation.Truck, "raise the body"),
         new("downTruckLift", KeyCode.PageDown, KeySituation.Truck, "lower the body"),
-        new("rotationCraneLeft", KeyCode.Q, KeySituation.Crane, "slew left"),
-        new("rotationCraneRight", KeyCode.E, KeySituation.Crane, "slew right"),
-        new("arrowUp", KeyCode.R, KeySituation.Crane, "boom up"),
-        new("arrowDown", KeyCode.F, KeySituation.Crane, "boom down"),
-        new("arrowForward_A", KeyCode.X, KeySituation.Crane, "with Shift: telescope out"),
-        new("arrowBack_B", KeyCode.Z, KeySituation.Crane, "with Shift: telescope in"),
+        new("rotationCraneLeft", KeyCode.E, KeySituation.Crane, "slew right"),
+        new("rotationCraneRight", KeyCode.Q, KeySituation.Crane, "slew left"),
+        new("arrowUp", KeyCode.F, KeySituation.Crane, "boom down"),
+        new("arrowDown", KeyCode.R, KeySituation.Crane, "boom up"),
+        new("arrowForward_A", KeyCode.Z, KeySituation.Crane, "with Shift: telescope in"),
+        new("arrowBack_B", KeyCode.X, KeySituation.Crane, "with Shift: telescope out"),
         new("arrow_AB", KeyCode.LeftShift, KeySituation.Crane, "hold to telescope"),
         new("hookUp_A", KeyCode.G, KeySituation.Crane, "with Ctrl: hook down"),
         new("hookDown_B", KeyCode.T, KeySituation.Crane, "with Ctrl: hook up"),
