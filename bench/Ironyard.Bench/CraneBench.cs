@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using Ironyard.Game.Scenes;
+using Ironyard.Game.Vehicles.Crane;
+using Ironyard.Platform;
+
+namespace Ironyard.Bench;
+
+/// <summary>
+/// The crane-truck yard while the crane works: slewing, luffing and hoisting with a crate on the hook
+/// and its slings drawn, the indicators blinking. Time and bytes per headless frame.
+/// </summary>
+public static class CraneBench
+{
+    public static void Run()
+    {
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Engine);
+        host.Load("vinc");
+        var power = host.Engine.FindObjectOfType<ONOFFTruckCrane>()!;
+        var crane = host.Engine.FindObjectOfType<CraneController>()!;
+        power.StartCrane();
+        power.TurnIndicatorKey();
+        host.Engine.Find("Crate2")!.GetComponent<Props>()!.bagla();
+        crane.kabinsagac();
+        crane.koluindir();
+        crane.halatindirac();
+        host.Step(300);
+
+        const int frames = 2000;
+        var times = new double[frames];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        Console.WriteLine($"vinc, crane working with a load: median frame {times[frames / 2]:F3} ms, p95 {times[frames * 95 / 100]:F3} ms");
+        Console.WriteLine($"allocated {bytes / (double)frames:F1} bytes per steady frame");
+    }
+}
