@@ -116,6 +116,25 @@ public class BoomAndHookTests
     }
 
     [Fact]
+    public void TheHangingHookSwingsWhenTheBoomStops()
+    {
+        var f = new CraneFixture();
+        var c = f.Crane;
+        f.HoldControl(c.halatindirac, c.halatindiracdur, 150);   // 3 m of rope
+        f.Host.Step(120);
+        f.HoldControl(c.kabinsagac, c.kabinsagacdur, 60);
+        float widest = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Host.Step();
+            var off = f.Hook.Transform.Position - c.arrowToHook!.Transform.Position;
+            widest = MathF.Max(widest, MathF.Sqrt(off.X * off.X + off.Z * off.Z));
+        }
+        Assert.True(widest > 0.1f, $"the hook swung out {widest:F2} m from under the boom tip");
+        Assert.True(f.Hook.Transform.Rotation != Quaternion.Identity);
+    }
+
+    [Fact]
     public void TheSceneStartsWithTheHookHangingSoTheFirstHookKeyStowsIt()
     {
         var f = new CraneFixture();

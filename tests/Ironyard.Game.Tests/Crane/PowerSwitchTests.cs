@@ -72,18 +72,22 @@ public class PowerSwitchTests
         Assert.True(p.sound_Crane.IsPlaying);
     }
 
-    [Fact]
-    public void StoppingAnEngineWithTheThrottleHeldLeavesItsRearWheelsCoasting()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StoppingAnEngineWithTheThrottleHeldLeavesItsRearWheelsCoasting(bool truck)
     {
         var f = new VincFixture();
-        f.Power.StartTruck();
+        ChassisController c = truck ? f.Truck : f.Carrier;
+        Action toggle = truck ? f.Power.StartTruck : f.Power.StartCrane;
+        toggle();
         f.Host.Input.Press(KeyCode.W);
         f.Seconds(1);
-        Assert.All(f.Truck.WColBack, w => Assert.True(w.MotorTorque > 0));
-        f.Power.StartTruck();
+        Assert.All(c.WColBack, w => Assert.True(w.MotorTorque > 0));
+        toggle();
         f.Seconds(3);
-        Assert.All(f.Truck.WColBack, w => Assert.Equal((0f, f.Truck.braking_on_the_go), (w.MotorTorque, w.BrakeTorque)));
-        Assert.True(f.Truck.rg!.Velocity.Length() < 0.3f, "the stopped truck does not drive on by itself");
+        Assert.All(c.WColBack, w => Assert.Equal((0f, c.braking_on_the_go), (w.MotorTorque, w.BrakeTorque)));
+        Assert.True(c.rg!.Velocity.Length() < 0.3f, "the stopped machine does not drive on by itself");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
 using Ironyard.Game.Content.Sounds;
 using Ironyard.Game.Vehicles.Chassis;
@@ -19,7 +20,7 @@ public static class PowerSwitchBuilder
     public sealed record Icons(Image Headlights, Image Indicators, Image Coupling, Image Trailer2, Image Frame);
 
     public static ONOFFTruckCrane Build(ModelKit kit, KeyController keys, Vehicle truck, Vehicle carrier,
-        Camera main, Camera cab, Cameras.CameraOrbitCar orbit, Icons icons)
+        Camera main, Camera cab, CameraOrbitCar orbit, Icons icons)
     {
         var o = kit.Pivot("PowerSwitch", null, Vector3.Zero).AddComponent<ONOFFTruckCrane>();
         o.keyControllerScript = keys;
