@@ -89,12 +89,12 @@ internal sealed class Lifecycle(Engine engine)
     {
         bool now = obj.ActiveInHierarchy;
         if (now == wasActive) return;
-        Visit(obj, now);
+        Visit(obj, now, root: true);
     }
 
-    private void Visit(SceneObject o, bool becameActive)
+    private void Visit(SceneObject o, bool becameActive, bool root = false)
     {
-        if (!o.ActiveSelf) return; // its subtree was inactive and stays so
+        if (!root && !o.ActiveSelf) return; // its subtree was inactive and stays so
         var components = o.Components;
         if (becameActive)
         {

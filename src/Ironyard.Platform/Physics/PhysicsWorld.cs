@@ -65,12 +65,19 @@ public sealed class PhysicsWorld : EngineSystem
 
     public int BodyCount => _bodies.Count;
 
-    private World CreateNativeWorld() => new()
+    private World CreateNativeWorld()
     {
-        Gravity = _gravity,
-        SubstepCount = 2,
-        SolverIterations = (8, 4),
-    };
+        var world = new World { Gravity = _gravity, SubstepCount = 2, SolverIterations = (8, 4) };
+        world.PreSubStep += _ => ApplySpreadImpulses(world);
+        return world;
+    }
+
+    private void ApplySpreadImpulses(World world)
+    {
+        float share = 1f / world.SubstepCount;
+        for (int i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].HasSpread) _bodies[i].ApplySpread(share);
+    }
 
     // ---- the step ----
 
@@ -82,7 +89,11 @@ public sealed class PhysicsWorld : EngineSystem
         for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeStep();
         for (int i = 0; i < _bodies.Count; i++) WheelSolver.Solve(this, _bodies[i], dt);
         Native.Step(dt, multiThread: false);
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            _bodies[i].ClearSpread();
+            _bodies[i].AfterStep();
+        }
         for (int i = 0; i < _wheels.Count; i++) _wheels[i].AfterStep(dt);
         _triggers.Update();
         _contacts.Dispatch();
@@ -143,6 +154,7 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Add(Collider collider)
     {
         collider.Id = ++_nextColliderId;
+        collider.Registered = true;
         _colliders.Add(collider);
         _attachmentDirty = true;
         _structureDirty = true;
@@ -151,6 +163,7 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Remove(Collider collider)
     {
         if (!_colliders.Remove(collider)) return;
+        collider.Registered = false;
         Detach(collider);
         _triggers.Remove(collider);
         _structureDirty = true;

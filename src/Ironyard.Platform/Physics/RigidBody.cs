@@ -16,6 +16,9 @@ public sealed class RigidBody : Component, IReportsVelocity
     // A kinematic body moved further than this in one step jumps there instead of pushing through.
     private const float KinematicJumpDistance = 2f;
     private const float KinematicRestEpsilon = 1e-5f;
+    // Continuous collision costs work and stops bodies a hair short of what they land on, so only
+    // bodies that would cross this much in one step use it.
+    private const float SweptStepDistance = 0.2f;
 
     private float _mass = 1f;
     private float _drag;
@@ -25,8 +28,10 @@ public sealed class RigidBody : Component, IReportsVelocity
     private bool _isKinematic;
     private bool _useGravity = true;
     private Vector3 _startVelocity, _startAngularVelocity;
-    private Vector3 _impulse, _angularImpulse, _velocityChange, _angularVelocityChange;
-    private bool _hasPending;
+    // Impulses and velocity changes land at once; forces spread over the solver's substeps like gravity.
+    private Vector3 _impulse, _angularImpulse, _angularVelocityChange;
+    private Vector3 _spreadImpulse, _spreadAngularImpulse;
+    private bool _hasPending, _hasSpread;
     private Vector3? _movePosition;
     private Quaternion? _moveRotation;
     private float _dampingStep = -1f;
@@ -38,6 +43,8 @@ public sealed class RigidBody : Component, IReportsVelocity
     internal bool ShapesDirty;
     internal int SeenVersion = -1;
     internal int Depth;
+    /// <summary>The velocity going into the current step, which is how fast a new contact was struck.</summary>
+    internal Vector3 StepStartVelocity;
 
     private PhysicsWorld Physics => Engine.Physics;
 
@@ -168,10 +175,10 @@ public sealed class RigidBody : Component, IReportsVelocity
         float dt = Time.FixedDeltaTime;
         switch (mode)
         {
-            case ForceMode.Force: _impulse += force * dt; break;
+            case ForceMode.Force: Spread(force * dt, Vector3.Zero); return;
+            case ForceMode.Acceleration: Spread(force * (dt * _mass), Vector3.Zero); return;
             case ForceMode.Impulse: _impulse += force; break;
-            case ForceMode.Acceleration: _velocityChange += force * dt; break;
-            default: _velocityChange += force; break;
+            default: _impulse += force * _mass; break;
         }
         _hasPending = true;
     }
@@ -183,7 +190,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         float dt = Time.FixedDeltaTime;
         switch (mode)
         {
-            case ForceMode.Force: _angularImpulse += torque * dt; break;
+            case ForceMode.Force: Spread(Vector3.Zero, torque * dt); return;
             case ForceMode.Impulse: _angularImpulse += torque; break;
             case ForceMode.Acceleration: _angularVelocityChange += torque * dt; break;
             default: _angularVelocityChange += torque; break;
@@ -224,8 +231,35 @@ public sealed class RigidBody : Component, IReportsVelocity
 
     private void ClearPending()
     {
-        _impulse = _angularImpulse = _velocityChange = _angularVelocityChange = Vector3.Zero;
+        _impulse = _angularImpulse = _angularVelocityChange = Vector3.Zero;
         _hasPending = false;
+        ClearSpread();
+    }
+
+    /// <summary>An impulse for this step that reaches the body in even shares, one per solver substep.</summary>
+    internal void Spread(Vector3 impulse, Vector3 angularImpulse)
+    {
+        if (_isKinematic) return;
+        _spreadImpulse += impulse;
+        _spreadAngularImpulse += angularImpulse;
+        _hasSpread = true;
+    }
+
+    internal bool HasSpread => _hasSpread;
+
+    internal void ApplySpread(float share)
+    {
+        if (Native is not { IsActive: true }) return;
+        // Straight into the solver's data: the property setters would keep the body from ever sleeping.
+        ref var data = ref Native.Data;
+        data.Velocity += (JVector)(_spreadImpulse * (share / _mass));
+        data.AngularVelocity += JVector.Transform((JVector)(_spreadAngularImpulse * share), data.InverseInertiaWorld);
+    }
+
+    internal void ClearSpread()
+    {
+        _spreadImpulse = _spreadAngularImpulse = Vector3.Zero;
+        _hasSpread = false;
     }
 
     // ---- lifecycle ----
@@ -259,7 +293,6 @@ public sealed class RigidBody : Component, IReportsVelocity
         var n = world.CreateRigidBody();
         n.Tag = this;
         n.Damping = (0f, 0f);
-        n.EnableCcd = true;
         n.AffectedByGravity = _useGravity;
         n.Position = WorldCenterOfMass;
         n.Orientation = Transform.Rotation;
@@ -351,6 +384,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         if (_isKinematic)
         {
             FollowTransform(n, dt);
+            StepStartVelocity = n.Velocity;
             return;
         }
         if (Transform.Version != SeenVersion)
@@ -361,12 +395,15 @@ public sealed class RigidBody : Component, IReportsVelocity
         }
         if (_hasPending)
         {
-            n.Velocity += (JVector)(_impulse / _mass + _velocityChange);
-            JVector angular = _angularImpulse;
-            n.AngularVelocity += JVector.Transform(angular, n.Data.InverseInertiaWorld) + (JVector)_angularVelocityChange;
+            n.Velocity += (JVector)(_impulse / _mass);
+            n.AngularVelocity += JVector.Transform((JVector)_angularImpulse, n.Data.InverseInertiaWorld) + (JVector)_angularVelocityChange;
+            _impulse = _angularImpulse = _angularVelocityChange = Vector3.Zero;
+            _hasPending = false;
             n.SetActivationState(true);
-            ClearPending();
         }
+        if (_hasSpread) n.SetActivationState(true);
+        StepStartVelocity = n.Velocity;
+        n.EnableCcd = StepStartVelocity.Length() * dt > SweptStepDistance;
         if (_dampingStep != dt)
         {
             _dampingStep = dt;
