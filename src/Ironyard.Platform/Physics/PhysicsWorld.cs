@@ -67,7 +67,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     private World CreateNativeWorld()
     {
-        var world = new World { Gravity = _gravity, SubstepCount = 2, SolverIterations = (8, 4) };
+        var world = new World { Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4) };
         world.PreSubStep += _ => ApplySpreadImpulses(world);
         return world;
     }
@@ -228,12 +228,12 @@ public sealed class PhysicsWorld : EngineSystem
         }
         foreach (var b in _bodies)
             if (b.ShapesDirty) RebuildShapes(b);
+        foreach (var j in _joints) j.EnsureBuilt(Native);
         if (_jointMassesDirty)
         {
             _jointMassesDirty = false;
             foreach (var j in _joints) j.MassesChanged();
         }
-        foreach (var j in _joints) j.EnsureBuilt(Native);
     }
 
     private void Attach(Collider c)
