@@ -32,6 +32,8 @@ public sealed class RigidBody : Component, IReportsVelocity
     private Vector3 _impulse, _angularImpulse, _angularVelocityChange;
     private Vector3 _spreadImpulse, _spreadAngularImpulse;
     private bool _hasPending, _hasSpread;
+    // The solver leaves a new body out of its first step's gravity; its spread forces wait with it.
+    private bool _firstStep;
     private Vector3? _movePosition;
     private Quaternion? _moveRotation;
     private float _dampingStep = -1f;
@@ -249,7 +251,7 @@ public sealed class RigidBody : Component, IReportsVelocity
 
     internal void ApplySpread(float share)
     {
-        if (Native is not { IsActive: true }) return;
+        if (Native is not { IsActive: true } || _firstStep) return;
         // Straight into the solver's data: the property setters would keep the body from ever sleeping.
         ref var data = ref Native.Data;
         data.Velocity += (JVector)(_spreadImpulse * (share / _mass));
@@ -304,6 +306,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         }
         _startVelocity = _startAngularVelocity = Vector3.Zero;
         Native = n;
+        _firstStep = true;
         NativeGeneration++;
         _dampingStep = -1f;
         SeenVersion = Transform.Version;
@@ -445,6 +448,7 @@ public sealed class RigidBody : Component, IReportsVelocity
     /// <summary>The solved pose goes back to the transform (kinematic bodies follow theirs instead).</summary>
     internal void AfterStep()
     {
+        _firstStep = false;
         var n = Native;
         if (n == null || _isKinematic || !n.IsActive) return;
         Vector3 pos = n.Position;
