@@ -114,7 +114,8 @@ public static class TestYardScene
         winch.ropeVisual = ropeVisual.Transform;
     }
 
-    private static void BuildVehicle(Scene scene, Vector3 position)
+    /// <summary>The 1.5 t test vehicle: a box body on four ray-cast wheels, rear-wheel drive.</summary>
+    public static SceneObject BuildVehicle(Scene scene, Vector3 position)
     {
         var car = scene.Create("TestVehicle");
         car.Tag = "Player";
@@ -156,5 +157,6 @@ public static class TestYardScene
         driver.steeredWheels = [wheels[0], wheels[1]];
         driver.drivenWheels = [wheels[2], wheels[3]];
         driver.allWheels = wheels;
+        return car;
     }
 }

@@ -36,7 +36,8 @@ internal sealed class ContactPair
     /// <summary>Steps an ended contact waits for its exit.</summary>
     public int Grace { get; set; }
 
-    public bool Awake => FirstNative.IsActive || SecondNative.IsActive;
+    /// <summary>The step this pair was last heard of (entered or found staying), so it is told once.</summary>
+    public int Stamp { get; set; } = -1;
 
     public static (int, int) KeyOf(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
 

@@ -18,6 +18,8 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     private readonly List<ContactPair> _endingList = new();
     private readonly List<ContactPair> _entered = new();
     private readonly List<ContactPair> _exited = new();
+    private readonly List<ContactPair> _staying = new();
+    private int _step;
 
     public void Watch(JBody native)
     {
@@ -62,6 +64,7 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         pair = new ContactPair(a, b, first, second);
         pair.Resume(arbiter, first, second);
         pair.MeasureImpact();
+        pair.Stamp = _step;
         _active[id] = pair;
         _activeList.Add(pair);
         _entered.Add(pair);
@@ -116,6 +119,7 @@ internal sealed class ContactTracker(PhysicsWorld physics)
             _ending.Remove(pair.Key);
             _exited.Add(pair);
         }
+        FindStaying();
         var engine = physics.Engine;
         // Callbacks may remove bodies, which ends pairs: walk by index and take in what they add.
         for (int i = 0; i < _entered.Count; i++)
@@ -123,17 +127,30 @@ internal sealed class ContactTracker(PhysicsWorld physics)
             _entered[i].MeasureContact();
             Send(engine, _entered[i], PhysicsCallbacks.Kind.Enter);
         }
-        for (int i = 0; i < _activeList.Count; i++)
-        {
-            var pair = _activeList[i];
-            if (!pair.Awake || _entered.Contains(pair)) continue;
-            pair.MeasureVelocity();
-            pair.MeasureContact();
-            Send(engine, pair, PhysicsCallbacks.Kind.Stay);
-        }
+        foreach (var pair in _staying) Send(engine, pair, PhysicsCallbacks.Kind.Stay);
         for (int i = 0; i < _exited.Count; i++) Send(engine, _exited[i], PhysicsCallbacks.Kind.Exit);
         _entered.Clear();
         _exited.Clear();
+        _staying.Clear();
+        _step++;
+    }
+
+    /// <summary>The pairs that go on touching: only awake bodies' contacts, so a resting yard costs nothing.</summary>
+    private void FindStaying()
+    {
+        foreach (var native in physics.Native.RigidBodies.Active)
+        foreach (var arbiter in native.Contacts)
+        {
+            ref var key = ref arbiter.Handle.Data.Key;
+            var a = physics.ColliderOf(key.Key1);
+            var b = physics.ColliderOf(key.Key2);
+            if (a == null || b == null || !_active.TryGetValue(ContactPair.KeyOf(a, b), out var pair)) continue;
+            if (pair.Stamp == _step) continue;
+            pair.Stamp = _step;
+            pair.MeasureVelocity();
+            pair.MeasureContact();
+            _staying.Add(pair);
+        }
     }
 
     private static void Send(Engine engine, ContactPair pair, PhysicsCallbacks.Kind kind)

@@ -16,7 +16,12 @@ namespace Ironyard.Platform;
 public sealed class PhysicsWorld : EngineSystem
 {
     private readonly List<RigidBody> _bodies = new();
+    private readonly List<RigidBody> _wheeled = new();
+    private readonly List<RigidBody> _spreading = new();
+    private readonly List<RigidBody> _nested = new();
     private readonly List<Collider> _colliders = new();
+    // The colliders whose own transform is watched; those on a body's object go with the body.
+    private readonly List<Collider> _looseColliders = new();
     private readonly List<WheelCollider> _wheels = new();
     private readonly List<Joint> _joints = new();
     private readonly Dictionary<ulong, Collider> _colliderOfShape = new();
@@ -75,9 +80,11 @@ public sealed class PhysicsWorld : EngineSystem
     private void ApplySpreadImpulses(World world)
     {
         float share = 1f / world.SubstepCount;
-        for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].HasSpread) _bodies[i].ApplySpread(share);
+        for (int i = 0; i < _spreading.Count; i++) _spreading[i].ApplySpread(share);
     }
+
+    /// <summary>The body has forces for this step to spread over the substeps.</summary>
+    internal void Spreading(RigidBody body) => _spreading.Add(body);
 
     // ---- the step ----
 
@@ -87,28 +94,41 @@ public sealed class PhysicsWorld : EngineSystem
         SyncColliders();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
         for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeStep();
-        for (int i = 0; i < _bodies.Count; i++) WheelSolver.Solve(this, _bodies[i], dt);
+        for (int i = 0; i < _wheeled.Count; i++) WheelSolver.Solve(this, _wheeled[i], dt);
         Native.Step(dt, multiThread: false);
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            _bodies[i].ClearSpread();
-            _bodies[i].AfterStep();
-        }
+        for (int i = 0; i < _spreading.Count; i++) _spreading[i].ClearSpread();
+        _spreading.Clear();
+        WriteBack();
         for (int i = 0; i < _wheels.Count; i++) _wheels[i].AfterStep(dt);
         _triggers.Update();
         _contacts.Dispatch();
     }
 
+    /// <summary>Only bodies the solver moved go back to their transforms; parents before the bodies below them.</summary>
+    private void WriteBack()
+    {
+        foreach (var native in Native.RigidBodies.Active)
+        {
+            if (native.Tag is not RigidBody body) continue;
+            if (body.Depth == 0) body.AfterStep();
+            else _nested.Add(body);
+        }
+        if (_nested.Count == 0) return;
+        _nested.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var body in _nested) body.AfterStep();
+        _nested.Clear();
+    }
+
     /// <summary>Moved static colliders follow their transform; moved child colliders reshape their body.</summary>
     private void SyncColliders()
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _looseColliders.Count; i++)
         {
-            var c = _colliders[i];
+            var c = _looseColliders[i];
             if (c.Transform.Version == c.SeenVersion) continue;
             c.SeenVersion = c.Transform.Version;
             if (c.AttachedRigidBody != c.FindBody()) { _attachmentDirty = true; _structureDirty = true; }
-            else if (c.Transform.LossyScale != c.ShapeScale) ShapeChanged(c);
+            else if (c.CurrentScale() != c.ShapeScale) ShapeChanged(c);
             else if (c.StaticNative != null) c.MoveStaticNative();
             else if (c.AttachedRigidBody != null && !c.IsTrigger) c.AttachedRigidBody.ShapesDirty = true;
         }
@@ -143,6 +163,7 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Remove(RigidBody body)
     {
         if (!_bodies.Remove(body)) return;
+        _wheeled.Remove(body);
         if (body.Native != null) RemoveNative(body.Native);
         body.ForgetNative();
         body.DetachAll();
@@ -163,6 +184,7 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Remove(Collider collider)
     {
         if (!_colliders.Remove(collider)) return;
+        _looseColliders.Remove(collider);
         collider.Registered = false;
         Detach(collider);
         _triggers.Remove(collider);
@@ -179,8 +201,11 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Remove(WheelCollider wheel)
     {
         if (!_wheels.Remove(wheel)) return;
-        wheel.AttachedRigidBody?.Wheels.Remove(wheel);
+        var body = wheel.AttachedRigidBody;
         wheel.AttachedRigidBody = null;
+        if (body == null) return;
+        body.Wheels.Remove(wheel);
+        if (body.Wheels.Count == 0) _wheeled.Remove(body);
     }
 
     internal void Add(Joint joint)
@@ -224,7 +249,13 @@ public sealed class PhysicsWorld : EngineSystem
             _attachmentDirty = false;
             _bodies.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
             foreach (var c in _colliders) Attach(c);
+            _looseColliders.Clear();
+            foreach (var c in _colliders)
+                if (c.Loose) _looseColliders.Add(c);
             foreach (var w in _wheels) AttachWheel(w);
+            _wheeled.Clear();
+            foreach (var b in _bodies)
+                if (b.Wheels.Count > 0) _wheeled.Add(b);
         }
         foreach (var b in _bodies)
             if (b.ShapesDirty) RebuildShapes(b);

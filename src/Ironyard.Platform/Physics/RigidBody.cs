@@ -31,7 +31,10 @@ public sealed class RigidBody : Component, IReportsVelocity
     // Impulses and velocity changes land at once; forces spread over the solver's substeps like gravity.
     private Vector3 _impulse, _angularImpulse, _angularVelocityChange;
     private Vector3 _spreadImpulse, _spreadAngularImpulse;
-    private bool _hasPending, _hasSpread;
+    private bool _hasPending, _hasSpread, _spreadListed;
+    // Anything a script asked of the body since the last step.
+    private bool _touched;
+    private Transform? _transform;
     // The solver leaves a new body out of its first step's gravity; its spread forces wait with it.
     private bool _firstStep;
     private Vector3? _movePosition;
@@ -183,6 +186,7 @@ public sealed class RigidBody : Component, IReportsVelocity
             default: _impulse += force * _mass; break;
         }
         _hasPending = true;
+        _touched = true;
     }
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -198,6 +202,7 @@ public sealed class RigidBody : Component, IReportsVelocity
             default: _angularVelocityChange += torque; break;
         }
         _hasPending = true;
+        _touched = true;
     }
 
     /// <summary>A force in the object's local axes.</summary>
@@ -221,6 +226,7 @@ public sealed class RigidBody : Component, IReportsVelocity
     {
         if (!Mathx.IsFinite(position)) { Log.RefuseOnce(this, "position", position); return; }
         _movePosition = position;
+        _touched = true;
         WakeUp();
     }
 
@@ -228,6 +234,7 @@ public sealed class RigidBody : Component, IReportsVelocity
     {
         if (!Mathx.IsFinite(rotation) || rotation.LengthSquared() < 1e-12f) { Log.RefuseOnce(this, "rotation", rotation); return; }
         _moveRotation = Quaternion.Normalize(rotation);
+        _touched = true;
         WakeUp();
     }
 
@@ -235,7 +242,8 @@ public sealed class RigidBody : Component, IReportsVelocity
     {
         _impulse = _angularImpulse = _angularVelocityChange = Vector3.Zero;
         _hasPending = false;
-        ClearSpread();
+        _spreadImpulse = _spreadAngularImpulse = Vector3.Zero;
+        _hasSpread = false;
     }
 
     /// <summary>An impulse for this step that reaches the body in even shares, one per solver substep.</summary>
@@ -245,29 +253,34 @@ public sealed class RigidBody : Component, IReportsVelocity
         _spreadImpulse += impulse;
         _spreadAngularImpulse += angularImpulse;
         _hasSpread = true;
+        _touched = true;
+        if (_spreadListed) return;
+        _spreadListed = true;
+        Physics.Spreading(this);
     }
-
-    internal bool HasSpread => _hasSpread;
 
     internal void ApplySpread(float share)
     {
-        if (Native is not { IsActive: true } || _firstStep) return;
+        if (!_hasSpread || Native is not { IsActive: true } || _firstStep) return;
         // Straight into the solver's data: the property setters would keep the body from ever sleeping.
         ref var data = ref Native.Data;
         data.Velocity += (JVector)(_spreadImpulse * (share / _mass));
         data.AngularVelocity += JVector.Transform((JVector)(_spreadAngularImpulse * share), data.InverseInertiaWorld);
     }
 
+    /// <summary>After the step: the world has let go of this body's spread forces.</summary>
     internal void ClearSpread()
     {
         _spreadImpulse = _spreadAngularImpulse = Vector3.Zero;
         _hasSpread = false;
+        _spreadListed = false;
     }
 
     // ---- lifecycle ----
 
     protected internal override void OnEnabled()
     {
+        _transform = Transform;
         Depth = 0;
         for (var t = Transform.Parent; t != null; t = t.Parent) Depth++;
         Physics.Add(this);
@@ -286,6 +299,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         _movePosition = null;
         _moveRotation = null;
         ClearPending();
+        _spreadListed = false;
     }
 
     // ---- the world's side ----
@@ -378,6 +392,9 @@ public sealed class RigidBody : Component, IReportsVelocity
     {
         var n = Native;
         if (n == null) return;
+        // A sleeping body nobody touched has nothing to do.
+        if (!_touched && !_isKinematic && !n.IsActive && _transform!.Version == SeenVersion) return;
+        _touched = false;
         if (_movePosition != null || _moveRotation != null)
         {
             Transform.SetPositionAndRotation(_movePosition ?? Transform.Position, _moveRotation ?? Transform.Rotation);
@@ -395,6 +412,8 @@ public sealed class RigidBody : Component, IReportsVelocity
             n.Position = WorldCenterOfMass;
             n.Orientation = Transform.Rotation;
             SeenVersion = Transform.Version;
+            foreach (var c in Colliders)
+                if (c.SceneObject == SceneObject) c.CheckScale();
         }
         if (_hasPending)
         {
@@ -406,7 +425,8 @@ public sealed class RigidBody : Component, IReportsVelocity
         }
         if (_hasSpread) n.SetActivationState(true);
         StepStartVelocity = n.Velocity;
-        n.EnableCcd = StepStartVelocity.Length() * dt > SweptStepDistance;
+        bool swept = StepStartVelocity.LengthSquared() * dt * dt > SweptStepDistance * SweptStepDistance;
+        if (n.EnableCcd != swept) n.EnableCcd = swept;
         if (_dampingStep != dt)
         {
             _dampingStep = dt;

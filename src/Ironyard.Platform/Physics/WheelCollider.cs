@@ -26,7 +26,12 @@ public sealed class WheelCollider : Component
     public Vector3 Center
     {
         get => _center;
-        set { if (Mathx.IsFinite(value)) _center = value; else Log.RefuseOnce(this, "wheel centre", value); }
+        set
+        {
+            if (!Mathx.IsFinite(value)) { Log.RefuseOnce(this, "wheel centre", value); return; }
+            _center = value;
+            AttachedRigidBody?.WakeUp();
+        }
     }
 
     public float Radius { get => _radius; set => _radius = Positive(value, "radius", _radius); }

@@ -21,7 +21,7 @@ internal static class WheelSolver
     {
         var wheels = body.Wheels;
         var native = body.Native;
-        if (wheels.Count == 0 || native == null) return;
+        if (wheels.Count == 0 || native == null || Parked(body)) return;
         int grounded = 0;
         bool busy = false;
         foreach (var w in wheels)
@@ -90,6 +90,15 @@ internal static class WheelSolver
             c.ForwardSlip = c.GripForward > 1e-6f ? Mathx.Clamp((wanted - along) / c.GripForward, -1f, 1f) : 0f;
         }
         body.Spread(total, totalAngular);
+    }
+
+    /// <summary>Asleep, undriven, on ground that cannot move: nothing about the wheels can have changed.</summary>
+    private static bool Parked(RigidBody body)
+    {
+        if (!body.IsSleeping || body.Transform.Version != body.SeenVersion) return false;
+        foreach (var w in body.Wheels)
+            if (w.MotorTorque != 0f || w.Contact.Ground is { IsSleeping: false }) return false;
+        return true;
     }
 
     private static void Prepare(WheelCollider w, ref WheelContact c, Vector3 com, Vector3 v, Vector3 spin,
