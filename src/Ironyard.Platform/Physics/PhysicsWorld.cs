@@ -130,7 +130,11 @@ public sealed class PhysicsWorld : EngineSystem
             if (c.AttachedRigidBody != c.FindBody()) { _attachmentDirty = true; _structureDirty = true; }
             else if (c.CurrentScale() != c.ShapeScale) ShapeChanged(c);
             else if (c.StaticNative != null) c.MoveStaticNative();
-            else if (c.AttachedRigidBody != null && !c.IsTrigger) c.AttachedRigidBody.ShapesDirty = true;
+            else if (c.InCompound && c.MovedOnBody())
+            {
+                c.AttachedRigidBody!.ShapesDirty = true;
+                _structureDirty = true;
+            }
         }
         Flush();
     }

@@ -215,5 +215,10 @@ public class RigidBodyTests
         Assert.True(Mathx.Angle(bench.Transform.Up, Vector3.UnitY) < 1f);
         Assert.Equal(0f, body.CenterOfMass.X, 0.001f);
         Assert.All(bench.GetComponentsInChildren<BoxCollider>(), c => Assert.Same(body, c.AttachedRigidBody));
+
+        // A script that draws one leg up tips the bench onto that side.
+        bench.Transform.GetChild(0).LocalPosition = new Vector3(-1, 0, 0);
+        s.Run(2f);
+        Assert.True(Mathx.Angle(bench.Transform.Up, Vector3.UnitY) > 5f);
     }
 }

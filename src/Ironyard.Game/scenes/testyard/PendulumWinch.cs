@@ -10,7 +10,7 @@ public sealed class PendulumWinch : Behaviour
     public Transform? ropeVisual;
     public float metresPerSecond = 1.5f;
     public float shortest = 1f;
-    public float longest = 8f;
+    public float longest = 5f;
 
     protected override void OnFixedUpdate()
     {
