@@ -9,8 +9,7 @@ namespace Ironyard.Bench;
 
 /// <summary>
 /// 200 resting crates and the test vehicle: the engine's whole fixed physics step (transforms in,
-/// wheels, solver, transforms out, triggers, callbacks) against the solver's own step on the same
-/// bodies. Parked, the two alternate step by step; driving, the solver's share is its own timing.
+/// wheels, solver, transforms out, triggers, callbacks) against the solver's own step on the same bodies.
 /// </summary>
 public static class PhysicsBench
 {
@@ -26,7 +25,7 @@ public static class PhysicsBench
         // The solver stays the engine's own business; the benchmark alone reaches in for it.
         var world = (World)typeof(PhysicsWorld).GetProperty("Native", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(physics)!;
         for (int i = 0; i < 300; i++) physics.FixedStep(Step);
-        Report("parked", physics, Alternating(physics, world));
+        Report("parked", physics, Measure(physics, () => BareStep(world)));
 
         foreach (var wheel in host.Engine.FindObjectsOfType<WheelCollider>())
         {
@@ -34,7 +33,7 @@ public static class PhysicsBench
             else wheel.SteerAngle = 15;
         }
         for (int i = 0; i < 100; i++) physics.FixedStep(Step);
-        Report("driving", physics, Instrumented(physics, world));
+        Report("driving", physics, Measure(physics, () => OwnTiming(world)));
     }
 
     private static void Build(Scene scene)
@@ -53,8 +52,11 @@ public static class PhysicsBench
         TestYardScene.BuildVehicle(scene, new Vector3(0, 0.6f, -20));
     }
 
-    /// <summary>Engine step, then a bare solver step, in turn: at rest the bare steps change nothing the engine needs.</summary>
-    private static (double[] engine, double[] solver, long bytes) Alternating(PhysicsWorld physics, World world)
+    /// <summary>
+    /// Times engine steps and, for each, the solver's part: parked, a bare solver step right after
+    /// (at rest it changes nothing the engine needs); driving, what the solver timed of itself.
+    /// </summary>
+    private static (double[] engine, double[] solver, long bytes) Measure(PhysicsWorld physics, Func<double> solverMilliseconds)
     {
         var engine = new double[Samples];
         var solver = new double[Samples];
@@ -66,31 +68,23 @@ public static class PhysicsBench
             physics.FixedStep(Step);
             engine[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            t0 = Stopwatch.GetTimestamp();
-            world.Step(Step, multiThread: false);
-            solver[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            solver[i] = solverMilliseconds();
         }
         return (engine, solver, bytes);
     }
 
-    /// <summary>Engine steps only; the solver's part of each is what it timed itself.</summary>
-    private static (double[] engine, double[] solver, long bytes) Instrumented(PhysicsWorld physics, World world)
+    private static double BareStep(World world)
     {
-        var engine = new double[Samples];
-        var solver = new double[Samples];
-        long bytes = 0;
-        for (int i = 0; i < Samples; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t0 = Stopwatch.GetTimestamp();
-            physics.FixedStep(Step);
-            engine[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            double inside = 0;
-            foreach (double t in world.DebugTimings) inside += t;
-            solver[i] = inside;
-        }
-        return (engine, solver, bytes);
+        long t0 = Stopwatch.GetTimestamp();
+        world.Step(Step, multiThread: false);
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    private static double OwnTiming(World world)
+    {
+        double total = 0;
+        foreach (double t in world.DebugTimings) total += t;
+        return total;
     }
 
     private static void Report(string name, PhysicsWorld physics, (double[] engine, double[] solver, long bytes) r)

@@ -99,11 +99,7 @@ public static class TestYardScene
         var rope = hook.AddComponent<ConfigurableJoint>();
         rope.Anchor = new Vector3(0, 0.5f, 0);
         rope.ConnectedAnchor = pivot;
-        rope.XMotion = JointMotion.Locked;
-        rope.ZMotion = JointMotion.Locked;
-        rope.YMotion = JointMotion.Limited;
-        rope.AngularYMotion = JointMotion.Locked;
-        rope.LinearLimit = new LinearLimit(ropeLength);
+        rope.MakeRope(ropeLength);
 
         var ropeVisual = scene.Create("PendulumRope");
         var ropeRenderer = ropeVisual.AddComponent<MeshRenderer>();

@@ -16,11 +16,7 @@ public class JointTests
         var rope = hook.AddComponent<ConfigurableJoint>();
         rope.Anchor = new Vector3(0, 0.25f, 0);
         rope.ConnectedAnchor = Pivot;
-        rope.XMotion = JointMotion.Locked;
-        rope.ZMotion = JointMotion.Locked;
-        rope.YMotion = JointMotion.Limited;
-        rope.AngularYMotion = JointMotion.Locked;
-        rope.LinearLimit = new LinearLimit(length);
+        rope.MakeRope(length);
         return (hook, rope);
     }
 
