@@ -21,6 +21,7 @@ public sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly DesktopDevices _devices = new();
     private readonly WorldRenderer _renderer = new();
+    private readonly PhysicsDebugDraw _physicsDebug = new();
     private readonly UiRenderer _ui = new();
     private readonly AudioDevice _audio = new();
 
@@ -71,6 +72,7 @@ public sealed class DesktopHost
     {
         Raylib.BeginDrawing();
         _renderer.Draw(_engine);
+        _physicsDebug.Draw(_engine);
         _ui.Draw(_engine);
         DrawNotice();
         if (last && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);

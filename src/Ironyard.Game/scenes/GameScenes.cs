@@ -15,6 +15,7 @@ public static class GameScenes
         engine.Scenes.Register(Widgets, WidgetsScene.Build);
         engine.Scenes.Register(Vinc.VincScene.Name, Vinc.VincScene.Build);
         engine.Scenes.Register(Wrecker.WreckerScene.Name, Wrecker.WreckerScene.Build);
+        engine.Scenes.Register(TestYardScene.Name, TestYardScene.Build);
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>

@@ -129,7 +129,7 @@ public abstract class Joint : Component
         SelfLocalAnchor = LocalPoint(self, selfAnchor);
         OtherLocalAnchor = LocalPoint(other, otherAnchor);
         Build(world, self, other, selfAnchor, otherAnchor);
-        foreach (var c in _constraints) ApplySoftness(c);
+        MassesChanged();
         WakeBodies();
     }
 
