@@ -1,3 +1,4 @@
+using Ironyard.Game.Loading;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes;
@@ -13,8 +14,10 @@ public static class GameScenes
         engine.Scenes.Register(Yard, YardScene.Build);
         engine.Scenes.Register(SoundsScene.Name, SoundsScene.Build);
         engine.Scenes.Register(Widgets, WidgetsScene.Build);
+        engine.Scenes.Register(GirisScene.Name, GirisScene.Build);
+        engine.Assets.Register(ld_SceneLoaderManager.AssetName, SceneTable.Create);
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>
-    public static string FirstScene(Engine engine) => engine.Scenes.Exists("giris") ? "giris" : Yard;
+    public static string FirstScene(Engine engine) => engine.Scenes.Exists(GirisScene.Name) ? GirisScene.Name : Yard;
 }
