@@ -28,8 +28,8 @@ public static class LoadingScreenView
 
         var background = Ui.Image(root, "Background", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Black);
         background.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
-        Band(root, "TopShade", Anchor.Top, 230, new Color(0.05f, 0.06f, 0.08f, 0.7f));
-        Band(root, "BottomShade", Anchor.Bottom, 200, new Color(0.05f, 0.06f, 0.08f, 0.82f));
+        Shade(root, Anchor.Top, 240, 0.72f);
+        Shade(root, Anchor.Bottom, 210, 0.85f);
 
         var loader = screenObject.AddComponent<ld_SceneLoader>();
         loader.RootUI = root;
@@ -55,7 +55,7 @@ public static class LoadingScreenView
         bar.HandleRect?.SceneObject.SetActive(false);
         bar.SceneObject.AddComponent<CanvasGroup>();
         loader.LoadBarSlider = bar;
-        loader.ProgressText = Text(root, "Progress", Anchor.BottomRight, new Vector2(-60, -62), new Vector2(300, 30), 20, UiPalette.Text, true);
+        loader.ProgressText = Text(root, "Progress", Anchor.BottomRight, new Vector2(-60, -60), new Vector2(300, 30), 20, UiPalette.Text, true);
         loader.ProgressText.Alignment = TextAlignment.MiddleRight;
         loader.LoadingTextFormat = "LOADING {0}%";
 
@@ -77,7 +77,7 @@ public static class LoadingScreenView
 
     private static void Ring(SceneObject root, ld_SceneLoader loader)
     {
-        var holder = Ui.Rect(root, "Ring", Anchor.BottomRight, new Vector2(-60, -100), new Vector2(96, 96)).SceneObject;
+        var holder = Ui.Rect(root, "Ring", Anchor.BottomRight, new Vector2(-60, -98), new Vector2(84, 84)).SceneObject;
         Ui.Image(holder, "RingTrack", Sprite.Ring, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Track);
         var fill = Ui.Image(holder, "RingFill", Sprite.Ring, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Fill);
         fill.FillMethod = FillMethod.Radial360;
@@ -95,14 +95,14 @@ public static class LoadingScreenView
 
     private static void Finish(SceneObject root, ld_SceneLoader loader)
     {
-        var ready = Ui.Image(root, "Ready", Sprite.RoundedSmall, Anchor.BottomRight, new Vector2(-380, -64), new Vector2(110, 28), UiPalette.Fill);
+        var ready = Ui.Image(root, "Ready", Sprite.RoundedSmall, Anchor.BottomRight, new Vector2(-230, -63), new Vector2(100, 26), UiPalette.Fill);
         Text(ready.SceneObject, "ReadyText", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 15, UiPalette.TextOnAccent, true, "READY").Alignment =
             TextAlignment.MiddleCenter;
         loader.FlashImage = ready.SceneObject;
-        var go = Ui.Button(root, ContinueName, "CONTINUE", Anchor.BottomRight, new Vector2(-60, -96), new Vector2(260, 64));
+        var go = Ui.Button(root, ContinueName, "CONTINUE", Anchor.BottomRight, new Vector2(-164, -100), new Vector2(240, 64));
         go.Clicked += loader.LoadNextScene;
         loader.ContinueUI = go.SceneObject;
-        var anyKey = Text(root, "SkipKey", Anchor.BottomRight, new Vector2(-60, -104), new Vector2(420, 40), 22, UiPalette.Accent, true,
+        var anyKey = Text(root, "SkipKey", Anchor.BottomRight, new Vector2(-164, -110), new Vector2(420, 40), 22, UiPalette.Accent, true,
             "Press any key to continue");
         anyKey.Alignment = TextAlignment.MiddleRight;
         loader.SkipKeyText = anyKey.SceneObject;
@@ -119,13 +119,19 @@ public static class LoadingScreenView
         return group;
     }
 
-    private static void Band(SceneObject root, string name, Anchor anchor, float height, Color color)
+    /// <summary>A darkening from the screen's edge inwards, so text reads over any picture.</summary>
+    private static void Shade(SceneObject root, Anchor edge, float depth, float darkest)
     {
-        var band = Ui.Image(root, name, null, anchor, Vector2.Zero, new Vector2(0, height), color);
-        var rect = band.GetComponent<UiRect>()!;
-        rect.AnchorMin = new Vector2(0, rect.AnchorMin.Y);
-        rect.AnchorMax = new Vector2(1, rect.AnchorMax.Y);
-        rect.SizeDelta = new Vector2(0, height);
+        const int steps = 6;
+        for (int i = 0; i < steps; i++)
+        {
+            // Nested bands: the edge gets all of them, the inner end only the last.
+            float height = depth * (1f - i / (float)steps) + 1;
+            var band = Ui.Image(root, "Shade", null, edge, Vector2.Zero, new Vector2(0, height), new Color(0.05f, 0.06f, 0.08f, darkest / steps * 1.4f));
+            var rect = band.GetComponent<UiRect>()!;
+            rect.AnchorMin = new Vector2(0, rect.AnchorMin.Y);
+            rect.AnchorMax = new Vector2(1, rect.AnchorMax.Y);
+        }
     }
 
     private static Label Text(SceneObject parent, string name, Anchor anchor, Vector2 at, Vector2 size, float fontSize, Color color,

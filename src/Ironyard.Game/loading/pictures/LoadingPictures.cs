@@ -11,7 +11,7 @@ namespace Ironyard.Game.Loading.Pictures;
 /// </summary>
 public static class LoadingPictures
 {
-    private const float StageWidth = 1280, StageHeight = 720, Horizon = 470, GroundLine = 560, Overhang = 800;
+    private const float StageWidth = 1280, StageHeight = 720, Horizon = 440, GroundLine = 530, Overhang = 800;
 
     public static List<LoadingPicture> For(GameMode mode) => new()
     {

@@ -61,7 +61,7 @@ public static class LevelPanelScreen
         }
 
         MenuKit.Quiet(screen, "Back", "Back", Anchor.BottomLeft, new Vector2(40, -30), new Vector2(200, 60), back);
-        play = MenuKit.Primary(screen, PlayName, "", Anchor.BottomRight, new Vector2(-40, -30), new Vector2(320, 64), () =>
+        play = MenuKit.Primary(screen, PlayName, "PLAY", Anchor.BottomRight, new Vector2(-40, -30), new Vector2(320, 64), () =>
         {
             panel.SelectLevelNow();
             launch(panel.tempID);

@@ -52,7 +52,12 @@ public static class MenuKit
 
     /// <summary>A grey button for going back and the smaller choices.</summary>
     public static Button Quiet(SceneObject parent, string name, string text, Anchor anchor, Vector2 at, Vector2 size, Action onClick) =>
-        Recolour(Primary(parent, name, text, anchor, at, size, onClick), MenuColors.Quiet, MenuColors.QuietEdge, UiPalette.Text);
+        Light(Primary(parent, name, text, anchor, at, size, onClick), false);
+
+    /// <summary>Lit is the amber of a main action or a current choice; unlit is quiet grey.</summary>
+    public static Button Light(Button button, bool lit) => lit
+        ? Recolour(button, UiPalette.Accent, UiPalette.AccentEdge, UiPalette.TextOnAccent)
+        : Recolour(button, MenuColors.Quiet, MenuColors.QuietEdge, UiPalette.Text);
 
     /// <summary>A red button for what cannot be undone.</summary>
     public static Button Danger(SceneObject parent, string name, string text, Anchor anchor, Vector2 at, Vector2 size, Action onClick) =>

@@ -58,17 +58,17 @@ public static class SettingsScreen
     private static void Quality(SceneObject card, AppServices app, ayarlar settings)
     {
         var choices = new (string name, string text, Action act)[] { ("low", "Low", settings.low), ("med", "Medium", settings.med), ("high", "High", settings.high) };
-        var faces = new Image[choices.Length];
+        var buttons = new Button[choices.Length];
         void Light()
         {
-            for (int i = 0; i < faces.Length; i++) faces[i].Color = i == app.QualityLevel ? UiPalette.Accent : MenuColors.Quiet;
+            for (int i = 0; i < buttons.Length; i++) MenuKit.Light(buttons[i], i == app.QualityLevel);
         }
         for (int i = 0; i < choices.Length; i++)
         {
             var act = choices[i].act;
             var button = Ui.Button(card, choices[i].name, choices[i].text, Anchor.TopLeft, new Vector2(24 + i * 140, 56), new Vector2(130, 52));
             button.Clicked += () => { act(); Light(); };
-            faces[i] = button.GetComponent<Image>()!;
+            buttons[i] = button;
         }
         Light();
     }
