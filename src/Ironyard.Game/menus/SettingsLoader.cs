@@ -17,7 +17,8 @@ public sealed class SettingsLoader : Behaviour
     public Behaviour? sunShafts;
     public Behaviour? bloom;
 
-    protected override void OnCreate() => Apply();
+    // At the start, after every source of the scene has started or not by itself.
+    protected override void OnStart() => Apply();
 
     /// <summary>Applies the settings as stored now (also after the player changes one).</summary>
     public void Apply()
