@@ -18,7 +18,7 @@ public static class GirisScene
     public const string Name = GameModes.MenuScene;
 
     /// <summary>The truck's paints, by colour index.</summary>
-    public static readonly Color[] Paints =
+    public static readonly IReadOnlyList<Color> Paints = new[]
     {
         Color.FromHex("#F2A541"), Color.FromHex("#F7F3E8"), Color.FromHex("#C8553D"), Color.FromHex("#2F6FA3"),
         Color.FromHex("#3E8E5A"), Color.FromHex("#F2C12E"), Color.FromHex("#4A5562"), Color.FromHex("#E86A2C"),
@@ -27,7 +27,8 @@ public static class GirisScene
     public static void Build(Scene scene)
     {
         var engine = scene.Engine;
-        MenuYard.Build(scene, Paints);
+        var paints = Paints.ToArray();
+        MenuYard.Build(scene, paints);
         var music = Loop(scene, "MenuMusic", Sounds.MenuMusic, 0.55f, AudioGroup.Music, playAtOnce: true);
         var settingsLoader = scene.Create("SettingsLoader").AddComponent<SettingsLoader>();
         settingsLoader.AmbiantSound = Loop(scene, "YardAmbience", Sounds.DieselEngine, 0.12f, AudioGroup.Effects, playAtOnce: false);
@@ -50,7 +51,7 @@ public static class GirisScene
             [GameModes.Tractor] = LevelPanelScreen.Build<LevelSelectTraktor>(menus, GameModes.Tractor, loader.SelectLevelTraktor, () => screens.ShowHome()),
         };
         SceneObject settings = null!, change = null!;
-        var home = HomeScreen.Build(menus, engine, Paints,
+        var home = HomeScreen.Build(menus, engine, paints,
             new HomeScreen.Links(() => screens.Show(settings), () => screens.Show(change), mode => screens.Show(panels[mode])));
         var confirm = ConfirmView.Build(canvas.SceneObject);
         settings = SettingsScreen.Build(menus, engine, new SettingsScreen.Links(() => screens.ShowHome(), () => screens.Show(change),

@@ -28,8 +28,10 @@ public sealed class AdsInterstitial : AdsView
             var network = AdsService.Of(engine);
             var stripe = Ui.Image(card.SceneObject, "AdStripe", Sprite.Rounded, Anchor.Top, new Vector2(0, 14), new Vector2(692, 150),
                 Color.FromHex("#2A3139"));
-            AdsBanner.Text(stripe.SceneObject, "AdHeadline", network.CardHeadline, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40,
-                Color.FromHex("#F2A541")).Alignment = TextAlignment.MiddleCenter;
+            var headline = AdsBanner.Text(stripe.SceneObject, "AdHeadline", network.CardHeadline, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40,
+                Color.FromHex("#F2A541"));
+            headline.Alignment = TextAlignment.MiddleCenter;
+            headline.Bold = true;
             var message = AdsBanner.Text(card.SceneObject, "AdMessage", network.CardMessage, Anchor.Top, new Vector2(0, 190),
                 new Vector2(600, 90), 24, Color.FromHex("#2A3139"));
             message.Alignment = TextAlignment.MiddleCenter;
