@@ -10,6 +10,7 @@ var benches = new Dictionary<string, Action>
     ["wav"] = () => WavExport.Run(args.Length > 1 ? args[1] : null),
     ["ui"] = UiBench.Run,
     ["physics"] = PhysicsBench.Run,
+    ["menu"] = MenuBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;
 foreach (var (name, run) in benches)
