@@ -8,14 +8,14 @@ namespace Ironyard.Game.Menus;
 /// </summary>
 public sealed class SettingsLoader : Behaviour
 {
-    public const string MainCameraTag = "MainCamera";
+    public const string MainCameraTag = Camera.MainCameraTag;
 
     public AudioSource? AmbiantSound;
     /// <summary>Found by its tag when the scene does not set it.</summary>
     public SceneObject? mainCamera;
     /// <summary>The main camera's image effects.</summary>
-    public Behaviour? sunShafts;
-    public Behaviour? bloom;
+    public SunShafts? sunShafts;
+    public Bloom? bloom;
 
     // At the start, after every source of the scene has started or not by itself.
     protected override void OnStart() => Apply();
@@ -29,6 +29,8 @@ public sealed class SettingsLoader : Behaviour
             else if (!AmbiantSound.IsPlaying) AmbiantSound.Play();
         }
         mainCamera ??= FindWithTag(MainCameraTag);
+        sunShafts ??= mainCamera?.GetComponent<SunShafts>();
+        bloom ??= mainCamera?.GetComponent<Bloom>();
         if (sunShafts != null) sunShafts.Enabled = Prefs.GetInt(PrefKeys.Shaft) == PrefKeys.On;
         if (bloom != null) bloom.Enabled = Prefs.GetInt(PrefKeys.AmplifyColor) == PrefKeys.On;
     }

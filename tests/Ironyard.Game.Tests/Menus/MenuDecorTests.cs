@@ -170,8 +170,9 @@ public class MenuDecorTests
             ambience.PlayOnCreate = true;
             loader = s.Create("Settings").AddComponent<SettingsLoader>();
             loader.AmbiantSound = ambience;
-            loader.sunShafts = camera.AddComponent<Rotator>();
-            loader.bloom = camera.AddComponent<Parallax>();
+            // The effects are found on the tagged camera when the scene does not name them.
+            camera.AddComponent<SunShafts>();
+            camera.AddComponent<Bloom>();
         });
         host.Load("level");
         host.Step();

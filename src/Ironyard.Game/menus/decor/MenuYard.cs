@@ -21,6 +21,9 @@ public static class MenuYard
         camera.Tag = SettingsLoader.MainCameraTag;
         camera.Transform.Position = CameraPosition;
         camera.Transform.LookAt(CameraTarget);
+        camera.AddComponent<Camera>().FieldOfView = 50;
+        camera.AddComponent<SunShafts>();
+        camera.AddComponent<Bloom>();
         camera.AddComponent<MenuCamera>();
 
         var root = scene.Create("Yard");
