@@ -13,6 +13,7 @@ public static class GameScenes
         engine.Scenes.Register(Yard, YardScene.Build);
         engine.Scenes.Register(SoundsScene.Name, SoundsScene.Build);
         engine.Scenes.Register(Widgets, WidgetsScene.Build);
+        engine.Scenes.Register(MissionYardScene.Name, MissionYardScene.Build);
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>
