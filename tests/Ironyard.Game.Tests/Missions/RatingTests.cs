@@ -80,11 +80,7 @@ public class RatingTests
     [InlineData(0, 0, 0)]
     public void FinishingTheNewestLevelUnlocksTheNext(int level, int counter, int after)
     {
-        using var stage = new MissionStage(prefs: p =>
-        {
-            p.SetInt(GameModes.Dozer.SelectedLevelKey, level);
-            p.SetInt(GameModes.Dozer.UnlockCounterKey, counter);
-        });
+        using var stage = new MissionStage(prefs: p => Progress.Set(p, GameModes.Dozer, level, counter));
         stage.Step();
         stage.ParkUntilRated();
         Assert.Equal(after, stage.Prefs.GetInt(GameModes.Dozer.UnlockCounterKey));
