@@ -25,5 +25,5 @@ public sealed class Timer : Behaviour
 
     /// <summary>Two digits at least each; minutes are not wrapped into hours.</summary>
     public static string Format(int minutes, int seconds, int fraction) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00} : {2:00}", minutes, seconds, fraction);
+        string.Create(CultureInfo.InvariantCulture, $"{minutes:00} : {seconds:00} : {fraction:00}");
 }

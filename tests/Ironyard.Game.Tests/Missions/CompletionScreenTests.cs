@@ -93,6 +93,18 @@ public class CompletionScreenTests
     }
 
     [Fact]
+    public void TheManagersSkipRaisesTheDozerLevelAndReloads()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Scenes.Register(LevelScene, scene => scene.Create("Manager").AddComponent<ParkingManager>());
+        host.Load(LevelScene);
+        host.Engine.FindObjectOfType<ParkingManager>()!.levelbasarili();
+        host.Step();
+        Assert.Equal((1, 0), (GameModes.Dozer.SelectedLevel(host.Engine.Prefs), GameModes.Dozer.UnlockCounter(host.Engine.Prefs)));
+        Assert.Equal(2, host.Engine.Scenes.LoadCount);
+    }
+
+    [Fact]
     public void TheHintToggleFindsTheManagerAfterTheFirstFrame()
     {
         using var stage = new MissionStage();

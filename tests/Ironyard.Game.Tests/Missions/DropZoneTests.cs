@@ -81,8 +81,8 @@ public class DropZoneTests
         using var stage = new MissionStage();
         var first = (kargosistem1)Zone(stage, typeof(kargosistem1), new Vector3(-5, 1, 10), goal: 2);
         var second = (kargosistem1)Zone(stage, typeof(kargosistem1), new Vector3(5, 1, 10), goal: 3);
-        var firstPanel = first.finish = Hidden(stage, "FirstPanel");
-        var secondPanel = second.finish = Hidden(stage, "SecondPanel");
+        var firstPanel = first.finish = stage.Hidden("FirstPanel");
+        var secondPanel = second.finish = stage.Hidden("SecondPanel");
         var crate = Piece(stage, "Cargo");
         var pieces = Enumerable.Range(0, 2).Select(_ => Piece(stage, "kargo2")).ToList();
         stage.Step();
@@ -195,12 +195,7 @@ public class DropZoneTests
         Behaviour zone = null!;
         stage.Engine.Build(() =>
         {
-            var o = stage.Engine.CreateObject(kind.Name);
-            o.Transform.Position = at;
-            var box = o.AddComponent<BoxCollider>();
-            box.Size = new Vector3(2, 2, 2);
-            box.IsTrigger = true;
-            zone = (Behaviour)o.AddComponent(kind);
+            zone = (Behaviour)stage.Trigger(kind.Name, at, new Vector3(2, 2, 2)).AddComponent(kind);
             switch (zone)
             {
                 case LocalCountZone local: local.kargosayisi = goal; break;
@@ -229,13 +224,6 @@ public class DropZoneTests
     {
         if (!piece.IsDestroyed) piece.Transform.Position = zone.Transform.Position;
         stage.Step(3);
-    }
-
-    private static SceneObject Hidden(MissionStage stage, string name)
-    {
-        var o = stage.Engine.CreateObject(name);
-        o.SetActive(false);
-        return o;
     }
 
     private static Fate FateOf(SceneObject piece)

@@ -82,7 +82,18 @@ internal sealed class MissionStage : IDisposable
         StepSeconds(4.2f);
     }
 
-    private SceneObject Hidden(string name)
+    /// <summary>A box trigger standing still at that point.</summary>
+    public SceneObject Trigger(string name, Vector3 at, Vector3 size)
+    {
+        var o = Engine.CreateObject(name);
+        o.Transform.Position = at;
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        return o;
+    }
+
+    public SceneObject Hidden(string name)
     {
         var o = Engine.CreateObject(name);
         o.SetActive(false);

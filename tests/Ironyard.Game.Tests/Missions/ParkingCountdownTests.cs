@@ -68,7 +68,7 @@ public class ParkingCountdownTests
     public void ACornerFlagIsSetWhileTheVehicleTouchesIt(string tag, int corner, int flag)
     {
         using var stage = new MissionStage();
-        var trigger = Trigger(stage, new Vector3(5, 0.5f, 5)).AddComponent<ParkingTrigger>();
+        var trigger = stage.Trigger("Corner", new Vector3(5, 0.5f, 5), new Vector3(2, 2, 2)).AddComponent<ParkingTrigger>();
         trigger.tNum = corner;
         trigger.tManager = stage.Manager;
         stage.Player.Tag = tag;
@@ -87,7 +87,7 @@ public class ParkingCountdownTests
     public void AnEndTriggerWatchesOnlyItsOwnMarker(TriggerType type, string marker, bool front, bool back)
     {
         using var stage = new MissionStage();
-        var trigger = Trigger(stage, new Vector3(5, 0.5f, 5)).AddComponent<TriggerFrontBack>();
+        var trigger = stage.Trigger("Corner", new Vector3(5, 0.5f, 5), new Vector3(2, 2, 2)).AddComponent<TriggerFrontBack>();
         trigger.triggerType = type;
         trigger.manager = stage.Manager;
         stage.Player.Tag = marker;
@@ -100,14 +100,4 @@ public class ParkingCountdownTests
     }
 
     private static List<bool> CornerFlags(ParkingManager m) => [m.t0, m.t1, m.t2, m.t3];
-
-    private static SceneObject Trigger(MissionStage stage, Vector3 at)
-    {
-        var o = stage.Engine.CreateObject("Trigger");
-        o.Transform.Position = at;
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = new Vector3(2, 2, 2);
-        box.IsTrigger = true;
-        return o;
-    }
 }

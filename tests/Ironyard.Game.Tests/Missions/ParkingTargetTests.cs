@@ -62,11 +62,11 @@ public class ParkingTargetTests
     public void TheVehicleReachingWaypointsRevealsAndSwitchesTheirObjects()
     {
         using var stage = new MissionStage();
-        var park = Hidden(stage, "ParkMarker");
-        var waypoint = Trigger(stage, new Vector3(0, 1, 10)).AddComponent<parkets>();
+        var park = stage.Hidden("ParkMarker");
+        var waypoint = stage.Trigger("Waypoint", new Vector3(0, 1, 10), new Vector3(3, 2, 3)).AddComponent<parkets>();
         waypoint.park = park;
-        var roller = Trigger(stage, new Vector3(10, 1, 10)).AddComponent<silindirgeldi>();
-        roller.silindirorjinal = Hidden(stage, "NewRoller");
+        var roller = stage.Trigger("RollerStop", new Vector3(10, 1, 10), new Vector3(3, 2, 3)).AddComponent<silindirgeldi>();
+        roller.silindirorjinal = stage.Hidden("NewRoller");
         roller.silindireski = stage.Engine.CreateObject("OldRoller");
         roller.park = stage.Engine.CreateObject("RollerMarker");
         Body(stage, "Cargo", new Vector3(0, 1, 10));
@@ -88,7 +88,7 @@ public class ParkingTargetTests
         var pads = new List<MeshRenderer>();
         stage.Engine.Build(() =>
         {
-            target = Trigger(stage, at).AddComponent<targetChangeColor>();
+            target = stage.Trigger("Target", at, new Vector3(3, 2, 3)).AddComponent<targetChangeColor>();
             for (int i = 0; i < 2; i++)
             {
                 var pad = stage.Engine.CreateObject("Pad", target.Transform).AddComponent<MeshRenderer>();
@@ -100,16 +100,6 @@ public class ParkingTargetTests
         return (target, pads);
     }
 
-    private static SceneObject Trigger(MissionStage stage, Vector3 at)
-    {
-        var o = stage.Engine.CreateObject("Trigger");
-        o.Transform.Position = at;
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = new Vector3(3, 2, 3);
-        box.IsTrigger = true;
-        return o;
-    }
-
     private static SceneObject Body(MissionStage stage, string tag, Vector3 at)
     {
         var o = stage.Engine.CreateObject(tag);
@@ -117,13 +107,6 @@ public class ParkingTargetTests
         o.Transform.Position = at;
         o.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         o.AddComponent<RigidBody>().UseGravity = false;
-        return o;
-    }
-
-    private static SceneObject Hidden(MissionStage stage, string name)
-    {
-        var o = stage.Engine.CreateObject(name);
-        o.SetActive(false);
         return o;
     }
 }

@@ -23,19 +23,19 @@ public static class LevelBuilder
         FinishPanel.Build<TScreen>(menus, manager);
         FailurePanel.Build<TScreen>(menus, manager);
 
-        for (int i = 0; i < table.Cargo.Count; i++) LevelProps.Crate(scene, level, table.Cargo[i], i);
+        for (int i = 0; i < table.Cargo.Count; i++) LevelProps.Crate(level, table.Cargo[i], i);
         var zones = new List<kargosistem1>();
         foreach (var spot in table.Zones)
         {
-            var zone = LevelProps.Zone(scene, level, spot);
+            var zone = LevelProps.Zone(level, spot);
             zone.finish = manager.FinishMenu;
             zone.arackontrol = hud.Controls;
             zone.canvas = hud.Canvas;
             zones.Add(zone);
         }
-        foreach (var spot in table.Targets) LevelProps.Target(scene, level, spot);
-        for (int i = 0; i < table.Obstacles.Count; i++) LevelProps.Obstacle(scene, level, table.Obstacles[i], i);
-        if (table.Bay is ParkingBay bay) ParkingBayBuilder.Build(scene, level, bay, manager);
+        foreach (var spot in table.Targets) LevelProps.Target(level, spot);
+        for (int i = 0; i < table.Obstacles.Count; i++) LevelProps.Obstacle(level, table.Obstacles[i], i);
+        if (table.Bay is ParkingBay bay) ParkingBayBuilder.Build(level, bay, manager);
         return new LevelParts(level, manager, hud, zones);
     }
 

@@ -25,6 +25,17 @@ public static class LevelProps
         return renderer;
     }
 
+    /// <summary>A box-shaped trigger volume of that size, centred at a local position under its parent.</summary>
+    public static SceneObject Trigger(SceneObject parent, string name, Vector3 position, Vector3 size)
+    {
+        var o = parent.Engine.CreateObject(name, parent.Transform);
+        o.Transform.LocalPosition = position;
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        return o;
+    }
+
     /// <summary>A painted rectangle outline on the ground: four strips around a centre.</summary>
     public static void Outline(SceneObject parent, string name, Vector3 center, Vector2 size, Color color)
     {
@@ -37,9 +48,9 @@ public static class LevelProps
         Box(frame, "Near", new Vector3(0, 0, -hz), new Vector3(size.X, PaintHeight, PaintWidth), color);
     }
 
-    public static SceneObject Crate(Scene scene, SceneObject level, CargoSpot spot, int index)
+    public static SceneObject Crate(SceneObject level, CargoSpot spot, int index)
     {
-        var crate = scene.Create("Crate" + index, level);
+        var crate = level.Engine.CreateObject("Crate" + index, level.Transform);
         crate.Tag = spot.Tag;
         crate.Transform.LocalPosition = spot.Position;
         crate.AddComponent<BoxCollider>().Size = spot.Size;
@@ -53,14 +64,9 @@ public static class LevelProps
         return crate;
     }
 
-    public static kargosistem1 Zone(Scene scene, SceneObject level, ZoneSpot spot)
+    public static kargosistem1 Zone(SceneObject level, ZoneSpot spot)
     {
-        var zone = scene.Create("DropZone", level);
-        zone.Transform.LocalPosition = spot.Position;
-        var trigger = zone.AddComponent<BoxCollider>();
-        trigger.Size = spot.Size;
-        trigger.IsTrigger = true;
-        var drop = zone.AddComponent<kargosistem1>();
+        var drop = Trigger(level, "DropZone", spot.Position, spot.Size).AddComponent<kargosistem1>();
         drop.kargosayisi = spot.Goal;
         var floor = new Vector3(spot.Position.X, PaintHeight / 2, spot.Position.Z);
         Box(level, "ZoneFloor", floor, new Vector3(spot.Paint, PaintHeight / 2, spot.Paint), LevelPalette.ZoneFloor);
@@ -68,13 +74,9 @@ public static class LevelProps
         return drop;
     }
 
-    public static targetChangeColor Target(Scene scene, SceneObject level, TargetSpot spot)
+    public static targetChangeColor Target(SceneObject level, TargetSpot spot)
     {
-        var area = scene.Create("TargetArea", level);
-        area.Transform.LocalPosition = spot.Position;
-        var trigger = area.AddComponent<BoxCollider>();
-        trigger.Size = spot.Size;
-        trigger.IsTrigger = true;
+        var area = Trigger(level, "TargetArea", spot.Position, spot.Size);
         var target = area.AddComponent<targetChangeColor>();
         var pad = Box(area, "Pad", new Vector3(0, PaintHeight * 1.5f - spot.Position.Y, 0),
             new Vector3(spot.Size.X, PaintHeight, spot.Size.Z), target.baseColor);
@@ -82,12 +84,12 @@ public static class LevelProps
         return target;
     }
 
-    public static SceneObject Obstacle(Scene scene, SceneObject level, ObstacleSpot spot, int index) =>
-        spot.Kind == ObstacleKind.ParkedCar ? ParkedCar(scene, level, spot, index) : Cone(scene, level, spot, index);
+    public static SceneObject Obstacle(SceneObject level, ObstacleSpot spot, int index) =>
+        spot.Kind == ObstacleKind.ParkedCar ? ParkedCar(level, spot, index) : Cone(level, spot, index);
 
-    private static SceneObject Standing(Scene scene, SceneObject level, string name, ObstacleSpot spot, Vector3 size, float mass)
+    private static SceneObject Standing(SceneObject level, string name, ObstacleSpot spot, Vector3 size, float mass)
     {
-        var o = scene.Create(name, level);
+        var o = level.Engine.CreateObject(name, level.Transform);
         o.Transform.LocalPosition = new Vector3(spot.Position.X, size.Y / 2, spot.Position.Z);
         o.Transform.LocalEulerAngles = new Vector3(0, spot.Yaw, 0);
         o.AddComponent<BoxCollider>().Size = size;
@@ -95,9 +97,9 @@ public static class LevelProps
         return o;
     }
 
-    private static SceneObject Cone(Scene scene, SceneObject level, ObstacleSpot spot, int index)
+    private static SceneObject Cone(SceneObject level, ObstacleSpot spot, int index)
     {
-        var cone = Standing(scene, level, "Cone" + index, spot, ConeSize, 25f);
+        var cone = Standing(level, "Cone" + index, spot, ConeSize, 25f);
         cone.AddComponent<CollisionItem>();
         float h = ConeSize.Y;
         Box(cone, "Foot", new Vector3(0, -h / 2 + 0.03f, 0), new Vector3(0.62f, 0.06f, 0.62f), LevelPalette.Rubber);
@@ -106,9 +108,9 @@ public static class LevelProps
         return cone;
     }
 
-    private static SceneObject ParkedCar(Scene scene, SceneObject level, ObstacleSpot spot, int index)
+    private static SceneObject ParkedCar(SceneObject level, ObstacleSpot spot, int index)
     {
-        var car = Standing(scene, level, "ParkedCar" + index, spot, CarSize, 1200f);
+        var car = Standing(level, "ParkedCar" + index, spot, CarSize, 1200f);
         var paint = LevelPalette.Cars[index % LevelPalette.Cars.Length];
         Box(car, "Body", new Vector3(0, -0.2f, 0), new Vector3(CarSize.X, 0.7f, CarSize.Z), paint);
         Box(car, "Cabin", new Vector3(0, 0.35f, -0.2f), new Vector3(CarSize.X * 0.86f, 0.5f, CarSize.Z * 0.5f), paint);

@@ -11,9 +11,9 @@ public static class ParkingBayBuilder
 {
     private const float TriggerHeight = 1.2f;
 
-    public static SceneObject Build(Scene scene, SceneObject level, ParkingBay bay, ParkingManager manager)
+    public static SceneObject Build(SceneObject level, ParkingBay bay, ParkingManager manager)
     {
-        var root = scene.Create("ParkingBay", level);
+        var root = level.Engine.CreateObject("ParkingBay", level.Transform);
         root.Transform.LocalPosition = new Vector3(bay.Center.X, 0, bay.Center.Z);
         float w = bay.Size.X, l = bay.Size.Y, c = bay.Corner;
         manager.ParkRenderer = LevelProps.Box(root, "BayFloor", new Vector3(0, 0.01f, 0), new Vector3(w, 0.02f, l), Color.White);
@@ -25,31 +25,21 @@ public static class ParkingBayBuilder
             foreach (float x in new[] { -1f, 1f })
             {
                 var at = new Vector3(x * (w - c) / 2, TriggerHeight / 2, z * (l - c) / 2);
-                var corner = Trigger(scene, root, "Corner" + flag, at, new Vector3(c, TriggerHeight, c));
+                var corner = LevelProps.Trigger(root, "Corner" + flag, at, new Vector3(c, TriggerHeight, c));
                 var trigger = corner.AddComponent<ParkingTrigger>();
                 trigger.tNum = flag++;
                 trigger.tManager = manager;
             }
-        End(scene, root, TriggerType.Front, l / 3, w, l, manager);
-        End(scene, root, TriggerType.Back, -l / 3, w, l, manager);
+        End(root, TriggerType.Front, l / 3, w, l, manager);
+        End(root, TriggerType.Back, -l / 3, w, l, manager);
         return root;
     }
 
-    private static void End(Scene scene, SceneObject root, TriggerType type, float z, float w, float l, ParkingManager manager)
+    private static void End(SceneObject root, TriggerType type, float z, float w, float l, ParkingManager manager)
     {
-        var end = Trigger(scene, root, type + "End", new Vector3(0, TriggerHeight / 2, z), new Vector3(w, TriggerHeight, l / 3));
+        var end = LevelProps.Trigger(root, type + "End", new Vector3(0, TriggerHeight / 2, z), new Vector3(w, TriggerHeight, l / 3));
         var trigger = end.AddComponent<TriggerFrontBack>();
         trigger.triggerType = type;
         trigger.manager = manager;
-    }
-
-    private static SceneObject Trigger(Scene scene, SceneObject parent, string name, Vector3 at, Vector3 size)
-    {
-        var o = scene.Create(name, parent);
-        o.Transform.LocalPosition = at;
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.IsTrigger = true;
-        return o;
     }
 }
