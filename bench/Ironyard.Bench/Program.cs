@@ -11,6 +11,7 @@ var benches = new Dictionary<string, Action>
     ["ui"] = UiBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["menu"] = MenuBench.Run,
+    ["mission"] = MissionBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;
 foreach (var (name, run) in benches)
