@@ -83,7 +83,7 @@ public class MissionYardTests
         Assert.Null(host.Engine.FindObjectOfType<ParkingManager>());
         Assert.NotNull(host.Engine.Find("ModeComplete"));
         Yard.Click(host, "Exit");
-        Assert.Equal(1, host.Engine.Scenes.LoadCount);
+        Assert.Equal("giris", host.Engine.Scenes.ActiveSceneName);
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 
