@@ -5,6 +5,7 @@ using Ironyard.Bench;
 var benches = new Dictionary<string, Action>
 {
     ["frame"] = FrameBench.Run,
+    ["render"] = RenderBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;
 foreach (var (name, run) in benches)

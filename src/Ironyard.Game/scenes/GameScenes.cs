@@ -10,6 +10,7 @@ public static class GameScenes
     public static void RegisterAll(Engine engine)
     {
         engine.Scenes.Register(Yard, YardScene.Build);
+        engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>

@@ -13,6 +13,8 @@ internal sealed class DrawBatches
         public SurfaceKey Surface;
         public Matrix4x4[] Transforms = new Matrix4x4[8];
         public int Count;
+        /// <summary>The squared size of its largest instance along its longest axis.</summary>
+        public float LargestSize;
 
         public Span<Matrix4x4> Instances => Transforms.AsSpan(0, Count);
 
@@ -20,7 +22,19 @@ internal sealed class DrawBatches
         {
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
             Transforms[Count++] = gpuTransform;
+            var m = gpuTransform;
+            float x = m.M11 * m.M11 + m.M21 * m.M21 + m.M31 * m.M31;
+            float y = m.M12 * m.M12 + m.M22 * m.M22 + m.M32 * m.M32;
+            float z = m.M13 * m.M13 + m.M23 * m.M23 + m.M33 * m.M33;
+            LargestSize = MathF.Max(LargestSize, MathF.Max(x, MathF.Max(y, z)));
         }
+    }
+
+    /// <summary>Small things first: the floor and walls drawn last lose the pixels already covered before shading them.</summary>
+    private sealed class SmallestFirst : IComparer<Batch>
+    {
+        public static readonly SmallestFirst Instance = new();
+        public int Compare(Batch? a, Batch? b) => a!.LargestSize.CompareTo(b!.LargestSize);
     }
 
     private readonly Dictionary<SurfaceKey, Batch> _bySurface = new();
@@ -29,6 +43,8 @@ internal sealed class DrawBatches
 
     public IReadOnlyList<Batch> Batches => _batches;
     public int InstanceCount { get; private set; }
+
+    public void SortSmallestFirst() => _batches.Sort(SmallestFirst.Instance);
 
     public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform)
     {
@@ -57,6 +73,7 @@ internal sealed class DrawBatches
                 _pool.Push(batch);
             }
             batch.Count = 0;
+            batch.LargestSize = 0;
         }
         InstanceCount = 0;
     }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Ironyard.Platform.Desktop;
 
 /// <summary>
-/// Bloom and sun shafts over the drawn world. The window's (multisampled) picture is copied once,
+/// Bloom and sun shafts over the drawn world. The window's picture is copied once at half size,
 /// the glows are worked out at a quarter of its size and added back on top.
 /// </summary>
 internal sealed class ImageEffectPass : IDisposable
@@ -19,8 +19,9 @@ internal sealed class ImageEffectPass : IDisposable
         vec3 bright(vec2 uv)
         {
             vec3 c = texture(texture0, uv).rgb;
-            float peak = max(c.r, max(c.g, c.b));
-            return c * clamp((peak - threshold) / max(1.0 - threshold, 1e-3), 0.0, 1.0);
+            // Brightness as the eye sees it: sunlit yellow paint stays paint, a lamp glows.
+            float light = dot(c, vec3(0.3, 0.59, 0.11));
+            return c * clamp((light - threshold) / max(1.0 - threshold, 1e-3), 0.0, 1.0);
         }
         void main()
         {
@@ -94,7 +95,7 @@ internal sealed class ImageEffectPass : IDisposable
     public void Apply(Bloom? bloom, SunShafts? shafts, Vector2? sunOnScreen, int width, int height)
     {
         int qw = Math.Max(1, width / 4), qh = Math.Max(1, height / 4);
-        _grab.EnsureSize(width, height);
+        _grab.EnsureSize(Math.Max(1, width / 2), Math.Max(1, height / 2));
         Grab(width, height);
 
         if (bloom != null)
@@ -102,15 +103,12 @@ internal sealed class ImageEffectPass : IDisposable
             _glowA.EnsureSize(qw, qh);
             _glowB.EnsureSize(qw, qh);
             Raylib.BeginTextureMode(_glowA.Texture);
-            _bright.Set(_brightTexel, new Vector2(1f / width, 1f / height));
+            _bright.Set(_brightTexel, new Vector2(0.5f / _grab.Width, 0.5f / _grab.Height));
             _bright.Set(_brightThreshold, bloom.Threshold);
             _bright.Draw(_grab.Texture.Texture, qw, qh);
             Raylib.EndTextureMode();
-            for (int pass = 0; pass < 2; pass++)
-            {
-                Blur(_glowA, _glowB, new Vector2(1.5f / qw, 0));
-                Blur(_glowB, _glowA, new Vector2(0, 1.5f / qh));
-            }
+            Blur(_glowA, _glowB, new Vector2(2f / qw, 0));
+            Blur(_glowB, _glowA, new Vector2(0, 2f / qh));
         }
         if (shafts != null && sunOnScreen is Vector2 sun)
         {
@@ -128,13 +126,13 @@ internal sealed class ImageEffectPass : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Copies the window's picture into the grab target, resolving its samples.</summary>
+    /// <summary>Copies the window's picture, shrunk to half, into the grab target.</summary>
     private void Grab(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, _grab.Texture.Id);
-        NativeRlgl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, NativeRlgl.ColorBufferBit);
+        NativeRlgl.BlitFramebuffer(0, 0, width, height, 0, 0, _grab.Width, _grab.Height, NativeRlgl.ColorBufferBit);
         Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, 0);
     }
 

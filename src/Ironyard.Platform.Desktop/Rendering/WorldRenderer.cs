@@ -30,14 +30,17 @@ internal sealed class WorldRenderer : IDisposable
         var world = engine.Rendering;
         var view = ViewPose.Of(world.ActiveCamera);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        DrawBackground(world, view, width, height);
+        bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
+        Raylib.ClearBackground(ToRaylib(sky ? world.HorizonColor : view.Camera!.ClearColor));
 
         Collect(world);
+        _batches.SortSmallestFirst();
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60 });
         Rlgl.SetMatrixProjection(GpuSpace.Perspective(view.FieldOfView, width / (float)height, view.Near, view.Far));
         Rlgl.SetMatrixModelView(view.GpuView());
         _lit.SetFrame(world, view);
         DrawBatches(transparent: false);
+        if (sky) _sky.Draw(world, view, width, height);
         Rlgl.DisableDepthMask();
         DrawBatches(transparent: true);
         Rlgl.EnableDepthMask();
@@ -47,17 +50,6 @@ internal sealed class WorldRenderer : IDisposable
         _batches.Clear();
 
         DrawEffects(world, view, width, height);
-    }
-
-    private void DrawBackground(RenderWorld world, in ViewPose view, int width, int height)
-    {
-        if (view.Camera is { ClearFlags: CameraClearFlags.SolidColor } camera)
-        {
-            Raylib.ClearBackground(ToRaylib(camera.ClearColor));
-            return;
-        }
-        Raylib.ClearBackground(ToRaylib(world.HorizonColor));
-        _sky!.Draw(world, view, width, height);
     }
 
     private void Collect(RenderWorld world)
@@ -103,7 +95,8 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var batch in _batches.Batches)
         {
             if (batch.Surface.IsTransparent != transparent) continue;
-            _lit!.Draw(_meshes.Get(batch.Surface.Mesh), _textures.Get(batch.Surface.Texture), batch.Surface, batch.Instances);
+            Texture2D? texture = batch.Surface.Texture == null ? null : _textures.Get(batch.Surface.Texture);
+            _lit!.Draw(_meshes.Get(batch.Surface.Mesh), texture, batch.Surface, batch.Instances);
         }
     }
 

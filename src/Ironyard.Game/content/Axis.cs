@@ -1,0 +1,3 @@
+namespace Ironyard.Game.Content;
+
+public enum Axis { X, Y, Z }

@@ -1,0 +1,32 @@
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Content;
+
+/// <summary>The game's colours: machines in strong colours, the ground and steel in muted ones, so a machine reads at a glance.</summary>
+public static class Palette
+{
+    public static readonly Color MachineYellow = Color.FromHex("#F2B705");
+    public static readonly Color SafetyOrange = Color.FromHex("#E8702A");
+    public static readonly Color HazardRed = Color.FromHex("#C8312B");
+    public static readonly Color SignalGreen = Color.FromHex("#3BA55C");
+    public static readonly Color CoolBlue = Color.FromHex("#2F6FB5");
+
+    public static readonly Color SteelDark = Color.FromHex("#3A3F44");
+    public static readonly Color Steel = Color.FromHex("#7D868C");
+    public static readonly Color Chrome = Color.FromHex("#C2C9CE");
+    public static readonly Color Rubber = Color.FromHex("#1F2022");
+    public static readonly Color CabWhite = Color.FromHex("#E4E6E1");
+    public static readonly Color Glass = Color.FromHex("#27414F");
+
+    public static readonly Color Concrete = Color.FromHex("#A9A59C");
+    public static readonly Color ConcreteDark = Color.FromHex("#8E8A82");
+    public static readonly Color Asphalt = Color.FromHex("#4C4D50");
+    public static readonly Color Timber = Color.FromHex("#A0703F");
+    public static readonly Color LaneYellow = Color.FromHex("#F4C430");
+
+    /// <summary>A lamp's glass: mid grey so an unlit lamp looks off even in sunshine.</summary>
+    public static readonly Color LampGlass = Color.FromHex("#8C8778");
+    public static readonly Color LampGlow = Color.FromHex("#FFD9A0");
+    public static readonly Color CableOrange = Color.FromHex("#FF6A13");
+    public static readonly Color CableBlack = Color.FromHex("#26272A");
+}
