@@ -60,6 +60,7 @@ public sealed class DesktopHost
             float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
             _engine.Frame(scripted ? 1f / 60f : dt, () => Draw(last));
             _audio.Update(_engine);
+            ToggleFullScreenOnRequest();
             if (last) break;
         }
         _audio.Dispose();
@@ -75,7 +76,22 @@ public sealed class DesktopHost
         _ui.Draw(_engine);
         DrawNotice();
         if (last && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
+        if (_engine.Input.GetKeyDown(KeyCode.F12)) SaveScreenshot(NewScreenshotPath());
         Raylib.EndDrawing();
+    }
+
+    /// <summary>F12's screenshots go to the user's data folder, beside the saved progress, one file per press.</summary>
+    private static string NewScreenshotPath() =>
+        Path.Combine(Path.GetDirectoryName(PreferenceStore.DefaultPath())!, "screenshots", $"ironyard-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>F11 or Alt+Enter switch between the window and full screen.</summary>
+    private void ToggleFullScreenOnRequest()
+    {
+        var input = _engine.Input;
+        bool alt = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
+        if (!input.GetKeyDown(KeyCode.F11) && !(alt && input.GetKeyDown(KeyCode.Return))) return;
+        Raylib.ToggleFullscreen();
+        _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
     }
 
     private void DrawNotice()

@@ -89,12 +89,13 @@ internal sealed class Lifecycle(Engine engine)
     {
         bool now = obj.ActiveInHierarchy;
         if (now == wasActive) return;
-        Visit(obj, now);
+        Visit(obj, now, changed: true);
     }
 
-    private void Visit(SceneObject o, bool becameActive)
+    private void Visit(SceneObject o, bool becameActive, bool changed = false)
     {
-        if (!o.ActiveSelf) return; // its subtree was inactive and stays so
+        // Below the object that changed, one inactive in itself keeps its subtree as it was.
+        if (!changed && !o.ActiveSelf) return;
         var components = o.Components;
         if (becameActive)
         {
