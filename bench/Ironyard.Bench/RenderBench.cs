@@ -23,11 +23,11 @@ public static class RenderBench
             return;
         }
         double bare = BareLoop();
-        double engine = EngineLoop("cubes", BuildCubes);
-        double showroom = EngineLoop("showroom", ShowroomScene.Build);
+        var (engine, engineBytes) = EngineLoop("cubes", BuildCubes);
+        var (showroom, showroomBytes) = EngineLoop("showroom", ShowroomScene.Build);
         Console.WriteLine($"{Objects} lit cubes, bare raylib loop: median frame {bare:F2} ms ({1000 / bare:F0} fps)");
-        Console.WriteLine($"{Objects} lit cubes, engine:           median frame {engine:F2} ms ({1000 / engine:F0} fps), {bare / engine:F2} of bare");
-        Console.WriteLine($"Showroom:                        median frame {showroom:F2} ms ({1000 / showroom:F0} fps)");
+        Console.WriteLine($"{Objects} lit cubes, engine:           median frame {engine:F2} ms ({1000 / engine:F0} fps), {bare / engine:F2} of bare, {engineBytes:F0} bytes allocated per frame");
+        Console.WriteLine($"Showroom:                        median frame {showroom:F2} ms ({1000 / showroom:F0} fps), {showroomBytes:F0} bytes allocated per frame");
     }
 
     private static Vector3 CubePosition(int i) => new((i % 25 - 12) * 1.6f, 0.6f + (i / 125) * 1.6f, (i / 25 % 5) * 1.6f + 4f);
@@ -43,15 +43,19 @@ public static class RenderBench
         protected override void OnUpdate() => Transform.Rotate(0, 40 * Time.DeltaTime, 0);
     }
 
-    /// <summary>Collects real frame times once the warm-up is over.</summary>
+    /// <summary>Collects real frame times, and the bytes the frames allocate, once the warm-up is over.</summary>
     private sealed class FrameClock : Behaviour
     {
         public readonly List<double> times = new(Measured);
+        public long allocatedFrom, allocatedTo;
         private int _frames;
 
         protected override void OnUpdate()
         {
-            if (++_frames > WarmUp) times.Add(Time.UnscaledDeltaTime * 1000.0);
+            if (++_frames <= WarmUp) return;
+            if (times.Count == 0) allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
+            times.Add(Time.UnscaledDeltaTime * 1000.0);
+            allocatedTo = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 
@@ -74,7 +78,7 @@ public static class RenderBench
         camera.AddComponent<Camera>().FieldOfView = 60;
     }
 
-    private static double EngineLoop(string name, Action<Scene> build)
+    private static (double medianMs, double bytesPerFrame) EngineLoop(string name, Action<Scene> build)
     {
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
         engine.Scenes.Register(name, scene =>
@@ -85,7 +89,8 @@ public static class RenderBench
         engine.Scenes.LoadNow(name);
         var clock = engine.FindObjectOfType<FrameClock>()!;
         new DesktopHost(engine, new DesktopOptions { Width = Width, Height = Height, Frames = WarmUp + Measured + 1, FrameCap = 0 }).Run();
-        return Median(clock.times);
+        double bytes = clock.times.Count > 1 ? (clock.allocatedTo - clock.allocatedFrom) / (double)(clock.times.Count - 1) : double.NaN;
+        return (Median(clock.times), bytes);
     }
 
     // ---- the bare loop: what raylib does with no engine in between ----

@@ -23,11 +23,15 @@ public sealed class DesktopHost
     private readonly WorldRenderer _renderer = new();
     private readonly UiRenderer _ui = new();
     private readonly AudioDevice _audio = new();
+    // Made once: a fresh lambda each frame would be garbage sixty times a second.
+    private readonly Action _draw;
+    private bool _lastFrame;
 
     public DesktopHost(Engine engine, DesktopOptions options)
     {
         _engine = engine;
         _options = options;
+        _draw = Draw;
     }
 
     /// <summary>Opens the window and runs until it closes, the game quits or the frame count is reached.</summary>
@@ -58,7 +62,8 @@ public sealed class DesktopHost
             if (scripted) _options.Script!.ApplyDue(_engine);
             else _devices.Sample(_engine.Input);
             float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
-            _engine.Frame(scripted ? 1f / 60f : dt, () => Draw(last));
+            _lastFrame = last;
+            _engine.Frame(scripted ? 1f / 60f : dt, _draw);
             _audio.Update(_engine);
             ToggleFullScreenOnRequest();
             if (last) break;
@@ -69,8 +74,9 @@ public sealed class DesktopHost
         return 0;
     }
 
-    private void Draw(bool last)
+    private void Draw()
     {
+        bool last = _lastFrame;
         Raylib.BeginDrawing();
         _renderer.Draw(_engine);
         _ui.Draw(_engine);

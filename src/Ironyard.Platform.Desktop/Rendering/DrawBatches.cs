@@ -31,11 +31,7 @@ internal sealed class DrawBatches
     }
 
     /// <summary>Small things first: the floor and walls drawn last lose the pixels already covered before shading them.</summary>
-    private sealed class SmallestFirst : IComparer<Batch>
-    {
-        public static readonly SmallestFirst Instance = new();
-        public int Compare(Batch? a, Batch? b) => a!.LargestSize.CompareTo(b!.LargestSize);
-    }
+    private static readonly Comparison<Batch> SmallestFirst = static (a, b) => a.LargestSize.CompareTo(b.LargestSize);
 
     private readonly Dictionary<SurfaceKey, Batch> _bySurface = new();
     private readonly List<Batch> _batches = new();
@@ -44,7 +40,7 @@ internal sealed class DrawBatches
     public IReadOnlyList<Batch> Batches => _batches;
     public int InstanceCount { get; private set; }
 
-    public void SortSmallestFirst() => _batches.Sort(SmallestFirst.Instance);
+    public void SortSmallestFirst() => _batches.Sort(SmallestFirst);
 
     public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform)
     {

@@ -54,12 +54,16 @@ internal sealed class WorldRenderer : IDisposable
 
     private void Collect(RenderWorld world)
     {
-        foreach (var r in world.MeshRenderers)
+        // Indexed loops: enumerating through the read-only lists would allocate every frame.
+        var meshes = world.MeshRenderers;
+        for (int i = 0; i < meshes.Count; i++)
         {
+            var r = meshes[i];
             if (r.Mesh == null) continue;
             _batches.Add(SurfaceKey.Of(r.Mesh, r.SharedMaterial), GpuSpace.Matrix(r.Transform.LocalToWorldMatrix));
         }
-        foreach (var line in world.LineRenderers) CollectLine(line);
+        var lines = world.LineRenderers;
+        for (int i = 0; i < lines.Count; i++) CollectLine(lines[i]);
     }
 
     /// <summary>A line is a cylinder per segment, with a ball at each bend so thick cables stay round.</summary>
@@ -92,8 +96,10 @@ internal sealed class WorldRenderer : IDisposable
 
     private void DrawBatches(bool transparent)
     {
-        foreach (var batch in _batches.Batches)
+        var batches = _batches.Batches;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (batch.Surface.IsTransparent != transparent) continue;
             Texture2D? texture = batch.Surface.Texture == null ? null : _textures.Get(batch.Surface.Texture);
             _lit!.Draw(_meshes.Get(batch.Surface.Mesh), texture, batch.Surface, batch.Instances);
