@@ -38,7 +38,6 @@ internal sealed class DrawBatches
     private readonly Stack<Batch> _pool = new();
 
     public IReadOnlyList<Batch> Batches => _batches;
-    public int InstanceCount { get; private set; }
 
     public void SortSmallestFirst() => _batches.Sort(SmallestFirst);
 
@@ -52,7 +51,6 @@ internal sealed class DrawBatches
             _batches.Add(batch);
         }
         batch.Add(gpuTransform);
-        InstanceCount++;
     }
 
     /// <summary>Empties every group for the next frame and returns the unused ones to the pool.</summary>
@@ -71,6 +69,5 @@ internal sealed class DrawBatches
             batch.Count = 0;
             batch.LargestSize = 0;
         }
-        InstanceCount = 0;
     }
 }

@@ -58,8 +58,8 @@ internal sealed class ImageEffectPass : IDisposable
         {
             vec3 c = texture(texture0, uv).rgb;
             float light = dot(c, vec3(0.3, 0.59, 0.11));
-            float nearSun = 1.0 - smoothstep(0.0, 0.3, length((uv - sunPosition) * vec2(aspect, 1.0)));
-            return max(light - 0.72, 0.0) * nearSun;
+            float nearSun = 1.0 - smoothstep(0.0, 0.4, length((uv - sunPosition) * vec2(aspect, 1.0)));
+            return max(light - 0.6, 0.0) * nearSun;
         }
         void main()
         {

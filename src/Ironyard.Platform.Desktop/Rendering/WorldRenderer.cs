@@ -16,10 +16,6 @@ internal sealed class WorldRenderer : IDisposable
     private SkyPass? _sky;
     private ImageEffectPass? _effects;
 
-    /// <summary>Instances drawn in the last frame, and the calls it took.</summary>
-    public int LastInstanceCount { get; private set; }
-    public int LastBatchCount { get; private set; }
-
     public void Draw(Engine engine)
     {
         // Shaders need the window's GL context, so they are made on the first frame.
@@ -27,14 +23,16 @@ internal sealed class WorldRenderer : IDisposable
         _sky ??= new SkyPass();
         _effects ??= new ImageEffectPass();
 
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (width <= 0 || height <= 0) return; // minimised
         var world = engine.Rendering;
         var view = ViewPose.Of(world.ActiveCamera);
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
         Raylib.ClearBackground(ToRaylib(sky ? world.HorizonColor : view.Camera!.ClearColor));
 
         Collect(world);
         _batches.SortSmallestFirst();
+        // Raylib's camera only opens the 3D mode; our own matrices replace its view and projection.
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60 });
         Rlgl.SetMatrixProjection(GpuSpace.Perspective(view.FieldOfView, width / (float)height, view.Near, view.Far));
         Rlgl.SetMatrixModelView(view.GpuView());
@@ -45,8 +43,6 @@ internal sealed class WorldRenderer : IDisposable
         DrawBatches(transparent: true);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
-        LastInstanceCount = _batches.InstanceCount;
-        LastBatchCount = _batches.Batches.Count;
         _batches.Clear();
 
         DrawEffects(world, view, width, height);
