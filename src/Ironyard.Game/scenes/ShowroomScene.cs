@@ -7,8 +7,9 @@ namespace Ironyard.Game.Scenes;
 
 /// <summary>
 /// The debug room: the model kit's machine at work, a lit lamp beside its switched-off twin, cables,
-/// the primitives on plinths, textured and scrolling ground, lights for day, dusk and night (key N).
-/// The right third of the view is kept clear for the room's on-screen controls.
+/// the primitives on plinths, textured and scrolling ground, and day, dusk and night lighting.
+/// Keys: N time of day, C overhead camera, B bloom, V sun shafts, Q quality. The right third of the
+/// view is kept clear for the room's on-screen controls.
 /// </summary>
 public static class ShowroomScene
 {
@@ -82,10 +83,7 @@ public static class ShowroomScene
         };
         kit.Part("Barrier", room, Mesh.Box, new Vector3(-6, 0.45f, 12.5f), new Vector3(8, 0.5f, 0.25f), hazard);
         for (int i = 0; i < 6; i++)
-        {
-            var bollard = kit.Part($"Bollard{i}", room, Mesh.Cylinder, new Vector3(-2.2f, 0.5f, -6f + i * 1.6f), new Vector3(0.25f, 1f, 0.25f), hazard);
-            bollard.GetComponent<MeshRenderer>()!.SharedMaterial = hazard;
-        }
+            kit.Part($"Bollard{i}", room, Mesh.Cylinder, new Vector3(-2.2f, 0.5f, -6f + i * 1.6f), new Vector3(0.25f, 1f, 0.25f), hazard);
     }
 
     private static void BuildLamps(ModelKit kit, List<Light> lamps)
@@ -146,10 +144,7 @@ public static class ShowroomScene
         for (int x = 0; x < 4; x++)
             for (int z = 0; z < 2; z++)
                 for (int y = 0; y < 3 - z; y++)
-                {
-                    var crate = kit.Box($"Crate{x}{y}{z}", stack, new Vector3(x * 1.05f, 0.5f + y * 1.0f, z * -1.05f), new Vector3(0.98f), Palette.Timber);
-                    crate.GetComponent<MeshRenderer>()!.SharedMaterial = wood;
-                }
+                    kit.Part($"Crate{x}{y}{z}", stack, Mesh.Box, new Vector3(x * 1.05f, 0.5f + y * 1.0f, z * -1.05f), new Vector3(0.98f), wood);
     }
 
     private static void BuildMachine(ModelKit kit, List<Light> lamps)
