@@ -25,9 +25,15 @@ public static class RenderBench
         double bare = BareLoop();
         var (engine, engineBytes) = EngineLoop("cubes", BuildCubes);
         var (showroom, showroomBytes) = EngineLoop("showroom", ShowroomScene.Build);
+        var (plain, _) = EngineLoop("showroom-plain", scene =>
+        {
+            ShowroomScene.Build(scene);
+            foreach (var effect in scene.Engine.FindObjectsOfType<ImageEffect>()) effect.Enabled = false;
+        });
         Console.WriteLine($"{Objects} lit cubes, bare raylib loop: median frame {bare:F2} ms ({1000 / bare:F0} fps)");
         Console.WriteLine($"{Objects} lit cubes, engine:           median frame {engine:F2} ms ({1000 / engine:F0} fps), {bare / engine:F2} of bare, {engineBytes:F0} bytes allocated per frame");
         Console.WriteLine($"Showroom:                        median frame {showroom:F2} ms ({1000 / showroom:F0} fps), {showroomBytes:F0} bytes allocated per frame");
+        Console.WriteLine($"Showroom without image effects:  median frame {plain:F2} ms ({1000 / plain:F0} fps)");
     }
 
     private static Vector3 CubePosition(int i) => new((i % 25 - 12) * 1.6f, 0.6f + (i / 125) * 1.6f, (i / 25 % 5) * 1.6f + 4f);
@@ -46,7 +52,7 @@ public static class RenderBench
     /// <summary>Collects real frame times, and the bytes the frames allocate, once the warm-up is over.</summary>
     private sealed class FrameClock : Behaviour
     {
-        public readonly List<double> times = new(Measured);
+        public readonly List<double> times = new(Measured * 2);
         public long allocatedFrom, allocatedTo;
         private int _frames;
 

@@ -18,11 +18,15 @@ internal sealed class DrawBatches
 
         public Span<Matrix4x4> Instances => Transforms.AsSpan(0, Count);
 
-        public void Add(in Matrix4x4 gpuTransform)
+        /// <summary>Adds an instance, its colour written into the bottom row the lit shader reads it from.</summary>
+        public void Add(in Matrix4x4 gpuTransform, Color color)
         {
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
-            Transforms[Count++] = gpuTransform;
             var m = gpuTransform;
+            m.M41 = color.R;
+            m.M42 = color.G;
+            m.M43 = color.B;
+            Transforms[Count++] = m;
             float x = m.M11 * m.M11 + m.M21 * m.M21 + m.M31 * m.M31;
             float y = m.M12 * m.M12 + m.M22 * m.M22 + m.M32 * m.M32;
             float z = m.M13 * m.M13 + m.M23 * m.M23 + m.M33 * m.M33;
@@ -41,7 +45,7 @@ internal sealed class DrawBatches
 
     public void SortSmallestFirst() => _batches.Sort(SmallestFirst);
 
-    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform)
+    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform, Color color)
     {
         if (!_bySurface.TryGetValue(surface, out var batch))
         {
@@ -50,7 +54,7 @@ internal sealed class DrawBatches
             _bySurface[surface] = batch;
             _batches.Add(batch);
         }
-        batch.Add(gpuTransform);
+        batch.Add(gpuTransform, color);
     }
 
     /// <summary>Empties every group for the next frame and returns the unused ones to the pool.</summary>

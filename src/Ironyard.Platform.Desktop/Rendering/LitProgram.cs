@@ -8,7 +8,7 @@ internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
-    private readonly int _baseColor, _uvTransform, _emission, _sunDirection, _sunColor, _ambient, _cameraPosition;
+    private readonly int _baseAlpha, _uvTransform, _emission, _sunDirection, _sunColor, _ambient, _cameraPosition;
     private readonly int _lightCount, _lightPosition, _lightColor, _lightSpot, _fogColor, _fogRange;
 
     public LitProgram(bool textured)
@@ -18,7 +18,7 @@ internal sealed unsafe class LitProgram : IDisposable
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
-        _baseColor = Location("baseColor");
+        _baseAlpha = Location("baseAlpha");
         _uvTransform = Location("uvTransform");
         _emission = Location("emission");
         _sunDirection = Location("sunDirection");
@@ -52,8 +52,7 @@ internal sealed unsafe class LitProgram : IDisposable
     /// <summary>Draws every instance of one surface in one call.</summary>
     public void Draw(Raylib_cs.Mesh mesh, Texture2D texture, in SurfaceKey surface, Span<Matrix4x4> transforms)
     {
-        var c = surface.Color;
-        Set(_baseColor, new Vector4(c.R, c.G, c.B, c.A));
+        Raylib.SetShaderValue(_shader, _baseAlpha, surface.Alpha, ShaderUniformDataType.Float);
         Set(_uvTransform, new Vector4(surface.Scale, surface.Offset.X, surface.Offset.Y));
         var e = surface.Emission;
         Set(_emission, new Vector3(e.R, e.G, e.B));

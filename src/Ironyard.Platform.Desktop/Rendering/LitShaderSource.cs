@@ -1,6 +1,10 @@
 namespace Ironyard.Platform.Desktop;
 
-/// <summary>The lit shader's code. Vertices are instanced: each instance brings its own model matrix.</summary>
+/// <summary>
+/// The lit shader's code. Vertices are instanced: each instance brings its own model matrix, whose
+/// bottom row (always 0, 0, 0 for a model matrix) carries the instance's colour instead, so things
+/// of every colour share one draw call.
+/// </summary>
 internal static class LitShaderSource
 {
     public const string VertexSource = """
@@ -13,10 +17,16 @@ internal static class LitShaderSource
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragTint;
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            mat3 m = mat3(instanceTransform);
+            mat4 model = instanceTransform;
+            fragTint = vec3(model[0][3], model[1][3], model[2][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(model);
             // Dividing by the squared axis scales keeps normals true under uneven scale.
             vec3 inverseScale2 = 1.0 / max(vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])), vec3(1e-12));
             fragNormal = m * (vertexNormal * inverseScale2);
@@ -32,7 +42,8 @@ internal static class LitShaderSource
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        uniform vec4 baseColor;
+        in vec3 fragTint;
+        uniform float baseAlpha;
         uniform vec4 uvTransform;
         uniform vec3 emission;
         uniform vec3 sunDirection;
@@ -49,9 +60,9 @@ internal static class LitShaderSource
         void main()
         {
         #ifdef TEXTURED
-            vec4 albedo = texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw) * baseColor;
+            vec4 albedo = texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw) * vec4(fragTint, baseAlpha);
         #else
-            vec4 albedo = baseColor;
+            vec4 albedo = vec4(fragTint, baseAlpha);
         #endif
             vec3 n = normalize(fragNormal);
             // Faces turned up catch a little more of the sky than those turned down.

@@ -56,7 +56,8 @@ internal sealed class WorldRenderer : IDisposable
         {
             var r = meshes[i];
             if (r.Mesh == null) continue;
-            _batches.Add(SurfaceKey.Of(r.Mesh, r.SharedMaterial), GpuSpace.Matrix(r.Transform.LocalToWorldMatrix));
+            var material = r.SharedMaterial;
+            _batches.Add(SurfaceKey.Of(r.Mesh, material), GpuSpace.Matrix(r.Transform.LocalToWorldMatrix), material.Color);
         }
         var lines = world.LineRenderers;
         for (int i = 0; i < lines.Count; i++) CollectLine(lines[i]);
@@ -65,8 +66,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>A line is a cylinder per segment, with a ball at each bend so thick cables stay round.</summary>
     private void CollectLine(LineRenderer line)
     {
-        var segment = SurfaceKey.Of(Mesh.Cylinder, line.SharedMaterial);
-        var joint = SurfaceKey.Of(Mesh.Sphere, line.SharedMaterial);
+        var material = line.SharedMaterial;
+        var segment = SurfaceKey.Of(Mesh.Cylinder, material);
+        var joint = SurfaceKey.Of(Mesh.Sphere, material);
         Vector3 a = line.GetWorldPosition(0);
         for (int i = 1; i < line.PositionCount; i++)
         {
@@ -79,12 +81,12 @@ internal sealed class WorldRenderer : IDisposable
                 Matrix4x4 m = Matrix4x4.CreateScale(width, length, width)
                               * Matrix4x4.CreateFromQuaternion(Mathx.FromToRotation(Vector3.UnitY, d / length))
                               * Matrix4x4.CreateTranslation((a + b) * 0.5f);
-                _batches.Add(segment, GpuSpace.Matrix(m));
+                _batches.Add(segment, GpuSpace.Matrix(m), material.Color);
             }
             if (i < line.PositionCount - 1)
             {
                 float w = line.WidthAt(i);
-                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)));
+                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)), material.Color);
             }
             a = b;
         }
