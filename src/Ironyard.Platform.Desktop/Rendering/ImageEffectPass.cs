@@ -9,40 +9,29 @@ namespace Ironyard.Platform.Desktop;
 /// </summary>
 internal sealed class ImageEffectPass : IDisposable
 {
-    private const string BrightSource = """
+    // One pass from the half-size copy to the quarter-size glow: bright taps in two rings, weighted
+    // toward the middle. Every pass is a wait for the software rasteriser, so the blur is not split.
+    private const string GlowSource = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
         uniform float threshold;
         out vec4 finalColor;
-        vec3 bright(vec2 uv)
+        vec3 bright(vec2 offset)
         {
-            vec3 c = texture(texture0, uv).rgb;
+            vec3 c = texture(texture0, fragTexCoord + offset * texel).rgb;
             // Brightness as the eye sees it: sunlit yellow paint stays paint, a lamp glows.
             float light = dot(c, vec3(0.3, 0.59, 0.11));
             return c * clamp((light - threshold) / max(1.0 - threshold, 1e-3), 0.0, 1.0);
         }
         void main()
         {
-            vec3 sum = bright(fragTexCoord + texel * vec2(-1.0, -1.0)) + bright(fragTexCoord + texel * vec2(1.0, -1.0))
-                     + bright(fragTexCoord + texel * vec2(-1.0, 1.0)) + bright(fragTexCoord + texel * vec2(1.0, 1.0));
-            finalColor = vec4(sum * 0.25, 1.0);
-        }
-        """;
-
-    private const string BlurSource = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform vec2 direction;
-        out vec4 finalColor;
-        void main()
-        {
-            vec3 c = texture(texture0, fragTexCoord).rgb * 0.2270270;
-            c += (texture(texture0, fragTexCoord + direction * 1.3846154).rgb + texture(texture0, fragTexCoord - direction * 1.3846154).rgb) * 0.3162162;
-            c += (texture(texture0, fragTexCoord + direction * 3.2307692).rgb + texture(texture0, fragTexCoord - direction * 3.2307692).rgb) * 0.0702703;
-            finalColor = vec4(c, 1.0);
+            vec3 sum = bright(vec2(0.0)) * 4.0;
+            sum += (bright(vec2(-3.0, -3.0)) + bright(vec2(3.0, -3.0)) + bright(vec2(-3.0, 3.0)) + bright(vec2(3.0, 3.0))) * 2.0;
+            sum += (bright(vec2(-6.0, 0.0)) + bright(vec2(6.0, 0.0)) + bright(vec2(0.0, -6.0)) + bright(vec2(0.0, 6.0))) * 1.5;
+            sum += bright(vec2(-5.0, -5.0)) + bright(vec2(5.0, -5.0)) + bright(vec2(-5.0, 5.0)) + bright(vec2(5.0, 5.0));
+            finalColor = vec4(sum / 22.0, 1.0);
         }
         """;
 
@@ -76,17 +65,15 @@ internal sealed class ImageEffectPass : IDisposable
         }
         """;
 
-    private readonly ScreenPassShader _bright = new(BrightSource);
-    private readonly ScreenPassShader _blur = new(BlurSource);
+    private readonly ScreenPassShader _glow = new(GlowSource);
     private readonly ScreenPassShader _shafts = new(ShaftsSource);
-    private readonly int _brightTexel, _brightThreshold, _blurDirection, _shaftsSun, _shaftsAspect;
-    private readonly RenderTarget _grab = new(), _glowA = new(), _glowB = new(), _rays = new();
+    private readonly int _glowTexel, _glowThreshold, _shaftsSun, _shaftsAspect;
+    private readonly RenderTarget _grab = new(), _glowTarget = new(), _rays = new();
 
     public ImageEffectPass()
     {
-        _brightTexel = _bright.Location("texel");
-        _brightThreshold = _bright.Location("threshold");
-        _blurDirection = _blur.Location("direction");
+        _glowTexel = _glow.Location("texel");
+        _glowThreshold = _glow.Location("threshold");
         _shaftsSun = _shafts.Location("sunPosition");
         _shaftsAspect = _shafts.Location("aspect");
     }
@@ -100,15 +87,12 @@ internal sealed class ImageEffectPass : IDisposable
 
         if (bloom != null)
         {
-            _glowA.EnsureSize(qw, qh);
-            _glowB.EnsureSize(qw, qh);
-            Raylib.BeginTextureMode(_glowA.Texture);
-            _bright.Set(_brightTexel, new Vector2(0.5f / _grab.Width, 0.5f / _grab.Height));
-            _bright.Set(_brightThreshold, bloom.Threshold);
-            _bright.Draw(_grab.Texture.Texture, qw, qh);
+            _glowTarget.EnsureSize(qw, qh);
+            Raylib.BeginTextureMode(_glowTarget.Texture);
+            _glow.Set(_glowTexel, new Vector2(1f / _grab.Width, 1f / _grab.Height));
+            _glow.Set(_glowThreshold, bloom.Threshold);
+            _glow.Draw(_grab.Texture.Texture, qw, qh);
             Raylib.EndTextureMode();
-            Blur(_glowA, _glowB, new Vector2(2f / qw, 0));
-            Blur(_glowB, _glowA, new Vector2(0, 2f / qh));
         }
         if (shafts != null && sunOnScreen is Vector2 sun)
         {
@@ -121,7 +105,7 @@ internal sealed class ImageEffectPass : IDisposable
         }
 
         Raylib.BeginBlendMode(BlendMode.Additive);
-        if (bloom != null) AddOnScreen(_glowA, Color.White, bloom.Intensity, width, height);
+        if (bloom != null) AddOnScreen(_glowTarget, Color.White, bloom.Intensity, width, height);
         if (shafts != null && sunOnScreen != null) AddOnScreen(_rays, shafts.Color, shafts.Intensity, width, height);
         Raylib.EndBlendMode();
     }
@@ -136,14 +120,6 @@ internal sealed class ImageEffectPass : IDisposable
         Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, 0);
     }
 
-    private void Blur(RenderTarget from, RenderTarget to, Vector2 direction)
-    {
-        Raylib.BeginTextureMode(to.Texture);
-        _blur.Set(_blurDirection, direction);
-        _blur.Draw(from.Texture.Texture, to.Width, to.Height);
-        Raylib.EndTextureMode();
-    }
-
     private static void AddOnScreen(RenderTarget glow, Color tint, float intensity, int width, int height)
     {
         var t = glow.Texture.Texture;
@@ -154,12 +130,10 @@ internal sealed class ImageEffectPass : IDisposable
 
     public void Dispose()
     {
-        _bright.Dispose();
-        _blur.Dispose();
+        _glow.Dispose();
         _shafts.Dispose();
         _grab.Dispose();
-        _glowA.Dispose();
-        _glowB.Dispose();
+        _glowTarget.Dispose();
         _rays.Dispose();
     }
 }
