@@ -1,5 +1,6 @@
 namespace Ironyard.EndToEnd.Tests.Rendering;
 
+[Collection(GameWindow.Collection)]
 public class FunctionKeyTests
 {
     [SkippableFact]

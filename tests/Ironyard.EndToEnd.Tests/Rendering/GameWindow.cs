@@ -8,6 +8,9 @@ namespace Ironyard.EndToEnd.Tests.Rendering;
 /// </summary>
 internal static class GameWindow
 {
+    /// <summary>Tests that open windows run one at a time: xvfb-run -a can hand two servers the same display.</summary>
+    public const string Collection = "game window";
+
     public sealed record Run(int ExitCode, string Output);
 
     private static readonly string GameDll = Path.Combine(AppContext.BaseDirectory, "Ironyard.dll");

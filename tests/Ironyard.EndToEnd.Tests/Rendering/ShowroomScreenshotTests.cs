@@ -9,6 +9,7 @@ namespace Ironyard.EndToEnd.Tests.Rendering;
 /// The Showroom drawn in a real window and saved: what its screenshot shows is checked where the
 /// camera puts the things built there (the same scene, built headless, gives their pixels).
 /// </summary>
+[Collection(GameWindow.Collection)]
 public class ShowroomScreenshotTests
 {
     private static readonly Lazy<(Screenshot shot, Engine scene)> Shown = new(() =>
