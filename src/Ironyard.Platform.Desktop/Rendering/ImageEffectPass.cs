@@ -5,7 +5,7 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// Bloom and sun shafts over the drawn world. The window's picture is copied once at half size,
-/// the glows are worked out at a quarter of its size and added back on top.
+/// both glows are gathered into one picture a quarter of its size, and that is added back on top.
 /// </summary>
 internal sealed class ImageEffectPass : IDisposable
 {
@@ -17,6 +17,7 @@ internal sealed class ImageEffectPass : IDisposable
         uniform sampler2D texture0;
         uniform vec2 texel;
         uniform float threshold;
+        uniform float strength;
         out vec4 finalColor;
         vec3 bright(vec2 offset)
         {
@@ -31,7 +32,7 @@ internal sealed class ImageEffectPass : IDisposable
             sum += (bright(vec2(-3.0, -3.0)) + bright(vec2(3.0, -3.0)) + bright(vec2(-3.0, 3.0)) + bright(vec2(3.0, 3.0))) * 2.0;
             sum += (bright(vec2(-6.0, 0.0)) + bright(vec2(6.0, 0.0)) + bright(vec2(0.0, -6.0)) + bright(vec2(0.0, 6.0))) * 1.5;
             sum += bright(vec2(-5.0, -5.0)) + bright(vec2(5.0, -5.0)) + bright(vec2(-5.0, 5.0)) + bright(vec2(5.0, 5.0));
-            finalColor = vec4(sum / 22.0, 1.0);
+            finalColor = vec4(sum * (strength / 22.0), 1.0);
         }
         """;
 
@@ -41,6 +42,7 @@ internal sealed class ImageEffectPass : IDisposable
         uniform sampler2D texture0;
         uniform vec2 sunPosition;
         uniform float aspect;
+        uniform vec3 tint;
         out vec4 finalColor;
         const int Steps = 32;
         float source(vec2 uv)
@@ -61,53 +63,56 @@ internal sealed class ImageEffectPass : IDisposable
                 decay *= 0.95;
                 uv += step;
             }
-            finalColor = vec4(vec3(sum * (3.0 / float(Steps))), 1.0);
+            finalColor = vec4(tint * (sum * (3.0 / float(Steps))), 1.0);
         }
         """;
 
     private readonly ScreenPassShader _glow = new(GlowSource);
     private readonly ScreenPassShader _shafts = new(ShaftsSource);
-    private readonly int _glowTexel, _glowThreshold, _shaftsSun, _shaftsAspect;
-    private readonly RenderTarget _grab = new(), _glowTarget = new(), _rays = new();
+    private readonly int _glowTexel, _glowThreshold, _glowStrength, _shaftsSun, _shaftsAspect, _shaftsTint;
+    private readonly RenderTarget _grab = new(), _glowTarget = new();
 
     public ImageEffectPass()
     {
         _glowTexel = _glow.Location("texel");
         _glowThreshold = _glow.Location("threshold");
+        _glowStrength = _glow.Location("strength");
         _shaftsSun = _shafts.Location("sunPosition");
         _shaftsAspect = _shafts.Location("aspect");
+        _shaftsTint = _shafts.Location("tint");
     }
 
     /// <param name="sunOnScreen">The sun in pixels from the top left; null when shafts are off or it is behind the camera.</param>
     public void Apply(Bloom? bloom, SunShafts? shafts, Vector2? sunOnScreen, int width, int height)
     {
+        bool rays = shafts != null && sunOnScreen != null;
+        if (bloom == null && !rays) return;
         int qw = Math.Max(1, width / 4), qh = Math.Max(1, height / 4);
         _grab.EnsureSize(Math.Max(1, width / 2), Math.Max(1, height / 2));
         Grab(width, height);
 
+        _glowTarget.EnsureSize(qw, qh);
+        Raylib.BeginTextureMode(_glowTarget.Texture);
         if (bloom != null)
         {
-            _glowTarget.EnsureSize(qw, qh);
-            Raylib.BeginTextureMode(_glowTarget.Texture);
             _glow.Set(_glowTexel, new Vector2(1f / _grab.Width, 1f / _grab.Height));
             _glow.Set(_glowThreshold, bloom.Threshold);
+            _glow.Set(_glowStrength, bloom.Intensity);
             _glow.Draw(_grab.Texture.Texture, qw, qh);
-            Raylib.EndTextureMode();
         }
-        if (shafts != null && sunOnScreen is Vector2 sun)
+        if (rays)
         {
-            _rays.EnsureSize(qw, qh);
-            Raylib.BeginTextureMode(_rays.Texture);
+            var sun = sunOnScreen!.Value;
+            // Over the bloom the rays add up; alone they fill the picture themselves.
+            if (bloom != null) Raylib.BeginBlendMode(BlendMode.Additive);
             _shafts.Set(_shaftsSun, new Vector2(sun.X / width, 1f - sun.Y / height));
             _shafts.Set(_shaftsAspect, width / (float)height);
+            _shafts.Set(_shaftsTint, shafts!.Color, shafts.Intensity);
             _shafts.Draw(_grab.Texture.Texture, qw, qh);
-            Raylib.EndTextureMode();
+            if (bloom != null) Raylib.EndBlendMode();
         }
-
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        if (bloom != null) AddOnScreen(_glowTarget, Color.White, bloom.Intensity, width, height);
-        if (shafts != null && sunOnScreen != null) AddOnScreen(_rays, shafts.Color, shafts.Intensity, width, height);
-        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        AddOnScreen(_glowTarget.Texture.Texture, width, height);
     }
 
     /// <summary>Copies the window's picture, shrunk to half, into the grab target.</summary>
@@ -120,12 +125,12 @@ internal sealed class ImageEffectPass : IDisposable
         Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, 0);
     }
 
-    private static void AddOnScreen(RenderTarget glow, Color tint, float intensity, int width, int height)
+    private static void AddOnScreen(Texture2D glow, int width, int height)
     {
-        var t = glow.Texture.Texture;
-        byte B(float v) => (byte)Math.Clamp(v * intensity * 255f, 0f, 255f);
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height),
-            Vector2.Zero, 0f, new Raylib_cs.Color(B(tint.R), B(tint.G), B(tint.B), (byte)255));
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.DrawTexturePro(glow, new Rectangle(0, 0, glow.Width, -glow.Height), new Rectangle(0, 0, width, height),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
     }
 
     public void Dispose()
@@ -134,6 +139,5 @@ internal sealed class ImageEffectPass : IDisposable
         _shafts.Dispose();
         _grab.Dispose();
         _glowTarget.Dispose();
-        _rays.Dispose();
     }
 }

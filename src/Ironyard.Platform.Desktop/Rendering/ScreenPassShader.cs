@@ -34,7 +34,7 @@ internal sealed class ScreenPassShader : IDisposable
     public void Set(int location, float v) => Raylib.SetShaderValue(_shader, location, v, ShaderUniformDataType.Float);
     public void Set(int location, Vector2 v) => Raylib.SetShaderValue(_shader, location, v, ShaderUniformDataType.Vec2);
     public void Set(int location, Vector3 v) => Raylib.SetShaderValue(_shader, location, v, ShaderUniformDataType.Vec3);
-    public void Set(int location, Color c) => Set(location, new Vector3(c.R, c.G, c.B));
+    public void Set(int location, Color c, float scale = 1f) => Set(location, new Vector3(c.R, c.G, c.B) * scale);
 
     /// <summary>Fills the current target with the shader, reading <paramref name="source"/> (upright) as texture0.</summary>
     public void Draw(Texture2D source, int width, int height)
