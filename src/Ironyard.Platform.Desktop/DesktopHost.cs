@@ -49,6 +49,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.FrameCap);
         if (_options.FullScreen) Raylib.ToggleFullscreen();
+        _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
         _audio.Open(_engine);
 
         long frame = 0;
