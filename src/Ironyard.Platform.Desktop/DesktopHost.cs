@@ -77,12 +77,11 @@ public sealed class DesktopHost
 
     private void Draw()
     {
-        bool last = _lastFrame;
         Raylib.BeginDrawing();
         _renderer.Draw(_engine);
         _ui.Draw(_engine);
         DrawNotice();
-        if (last && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
+        if (_lastFrame && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
         if (_engine.Input.GetKeyDown(KeyCode.F12)) SaveScreenshot(NewScreenshotPath());
         Raylib.EndDrawing();
     }
