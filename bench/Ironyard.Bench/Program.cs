@@ -12,6 +12,7 @@ var benches = new Dictionary<string, Action>
     ["physics"] = PhysicsBench.Run,
     ["menu"] = MenuBench.Run,
     ["mission"] = MissionBench.Run,
+    ["render"] = RenderBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;
 foreach (var (name, run) in benches)

@@ -20,6 +20,7 @@ public static class GameScenes
         engine.Scenes.Register(GirisScene.Name, GirisScene.Build);
         engine.Assets.Register(ld_SceneLoaderManager.AssetName, SceneTable.Create);
         engine.Scenes.Register(MissionYardScene.Name, MissionYardScene.Build);
+        engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>
