@@ -36,6 +36,7 @@ public static class ShowroomScene
         controls.mainCamera = main;
         controls.overheadCamera = overhead;
         controls.lamps = lamps.ToArray();
+        ShowroomPanel.Build(scene, controls);
     }
 
     private static void BuildRoom(ModelKit kit)

@@ -19,20 +19,32 @@ public sealed class ShowroomControls : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(KeyCode.N))
-        {
-            lighting = (lighting + 1) % LightingPreset.All.Length;
-            ApplyLighting();
-            Log.Info($"showroom lighting: {LightingPreset.All[lighting].Name}");
-        }
-        if (Input.GetKeyDown(KeyCode.C) && overheadCamera != null) overheadCamera.Enabled = !overheadCamera.Enabled;
-        if (Input.GetKeyDown(KeyCode.B)) Toggle(mainCamera?.GetComponent<Bloom>());
-        if (Input.GetKeyDown(KeyCode.V)) Toggle(mainCamera?.GetComponent<SunShafts>());
-        if (Input.GetKeyDown(KeyCode.Q))
-        {
-            App.QualityLevel = (App.QualityLevel + 1) % AppServices.QualityNames.Length;
-            Log.Info($"quality: {AppServices.QualityNames[App.QualityLevel]}");
-        }
+        if (Input.GetKeyDown(KeyCode.N)) NextLighting();
+        if (Input.GetKeyDown(KeyCode.C)) ToggleOverhead();
+        if (Input.GetKeyDown(KeyCode.B)) ToggleBloom();
+        if (Input.GetKeyDown(KeyCode.V)) ToggleSunShafts();
+        if (Input.GetKeyDown(KeyCode.Q)) NextQuality();
+    }
+
+    public void NextLighting()
+    {
+        lighting = (lighting + 1) % LightingPreset.All.Length;
+        ApplyLighting();
+        Log.Info($"showroom lighting: {LightingPreset.All[lighting].Name}");
+    }
+
+    public void ToggleOverhead()
+    {
+        if (overheadCamera != null) overheadCamera.Enabled = !overheadCamera.Enabled;
+    }
+
+    public void ToggleBloom() => Toggle(mainCamera?.GetComponent<Bloom>());
+    public void ToggleSunShafts() => Toggle(mainCamera?.GetComponent<SunShafts>());
+
+    public void NextQuality()
+    {
+        App.QualityLevel = (App.QualityLevel + 1) % AppServices.QualityNames.Length;
+        Log.Info($"quality: {AppServices.QualityNames[App.QualityLevel]}");
     }
 
     private void ApplyLighting()
