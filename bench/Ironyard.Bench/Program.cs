@@ -9,6 +9,10 @@ var benches = new Dictionary<string, Action>
     // Not a measurement: writes every synthesized clip as a WAV file (to a folder given after it).
     ["wav"] = () => WavExport.Run(args.Length > 1 ? args[1] : null),
     ["ui"] = UiBench.Run,
+    ["physics"] = PhysicsBench.Run,
+    ["menu"] = MenuBench.Run,
+    ["mission"] = MissionBench.Run,
+    ["render"] = RenderBench.Run,
     ["crane"] = CraneBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;

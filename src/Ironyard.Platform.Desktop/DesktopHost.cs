@@ -21,20 +21,26 @@ public sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly DesktopDevices _devices = new();
     private readonly WorldRenderer _renderer = new();
+    private readonly PhysicsDebugDraw _physicsDebug = new();
     private readonly UiRenderer _ui = new();
     private readonly AudioDevice _audio = new();
+    // Made once: a fresh lambda each frame would be garbage sixty times a second.
+    private readonly Action _draw;
+    private bool _lastFrame;
 
     public DesktopHost(Engine engine, DesktopOptions options)
     {
         _engine = engine;
         _options = options;
+        _draw = Draw;
     }
 
     /// <summary>Opens the window and runs until it closes, the game quits or the frame count is reached.</summary>
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: on a software GL it costs 40 % of the frame, more than the whole lit world.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_options.Width, _options.Height, "Ironyard");
         if (!Raylib.IsWindowReady())
         {
@@ -44,6 +50,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_options.FrameCap);
         if (_options.FullScreen) Raylib.ToggleFullscreen();
+        _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
         _audio.Open(_engine);
 
         long frame = 0;
@@ -57,8 +64,10 @@ public sealed class DesktopHost
             if (scripted) _options.Script!.ApplyDue(_engine);
             else _devices.Sample(_engine.Input);
             float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
-            _engine.Frame(scripted ? 1f / 60f : dt, () => Draw(last));
+            _lastFrame = last;
+            _engine.Frame(scripted ? 1f / 60f : dt, _draw);
             _audio.Update(_engine);
+            ToggleFullScreenOnRequest();
             if (last) break;
         }
         _audio.Dispose();
@@ -67,14 +76,30 @@ public sealed class DesktopHost
         return 0;
     }
 
-    private void Draw(bool last)
+    private void Draw()
     {
         Raylib.BeginDrawing();
         _renderer.Draw(_engine);
+        _physicsDebug.Draw(_engine);
         _ui.Draw(_engine);
         DrawNotice();
-        if (last && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
+        if (_lastFrame && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
+        if (_engine.Input.GetKeyDown(KeyCode.F12)) SaveScreenshot(NewScreenshotPath());
         Raylib.EndDrawing();
+    }
+
+    /// <summary>F12's screenshots go to the user's data folder, beside the saved progress, one file per press.</summary>
+    private static string NewScreenshotPath() =>
+        Path.Combine(Path.GetDirectoryName(PreferenceStore.DefaultPath())!, "screenshots", $"ironyard-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>F11 or Alt+Enter switch between the window and full screen.</summary>
+    private void ToggleFullScreenOnRequest()
+    {
+        var input = _engine.Input;
+        bool alt = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
+        if (!input.GetKeyDown(KeyCode.F11) && !(alt && input.GetKeyDown(KeyCode.Return))) return;
+        Raylib.ToggleFullscreen();
+        _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
     }
 
     private void DrawNotice()

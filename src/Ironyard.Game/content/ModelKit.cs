@@ -30,7 +30,8 @@ public sealed class ModelKit(Scene scene)
         o.Transform.LocalScale = size;
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
-        r.Material = material;
+        // Shared: parts given one material share it, and a script that reads Material gets its own copy.
+        r.SharedMaterial = material;
         return o;
     }
 

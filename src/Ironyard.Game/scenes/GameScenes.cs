@@ -1,3 +1,4 @@
+using Ironyard.Game.Loading;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes;
@@ -15,8 +16,13 @@ public static class GameScenes
         engine.Scenes.Register(Widgets, WidgetsScene.Build);
         engine.Scenes.Register(Vinc.VincScene.Name, Vinc.VincScene.Build);
         engine.Scenes.Register(Wrecker.WreckerScene.Name, Wrecker.WreckerScene.Build);
+        engine.Scenes.Register(TestYardScene.Name, TestYardScene.Build);
+        engine.Scenes.Register(GirisScene.Name, GirisScene.Build);
+        engine.Assets.Register(ld_SceneLoaderManager.AssetName, SceneTable.Create);
+        engine.Scenes.Register(MissionYardScene.Name, MissionYardScene.Build);
+        engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>
-    public static string FirstScene(Engine engine) => engine.Scenes.Exists("giris") ? "giris" : Yard;
+    public static string FirstScene(Engine engine) => engine.Scenes.Exists(GirisScene.Name) ? GirisScene.Name : Yard;
 }

@@ -13,24 +13,39 @@ internal sealed class DrawBatches
         public SurfaceKey Surface;
         public Matrix4x4[] Transforms = new Matrix4x4[8];
         public int Count;
+        /// <summary>The squared size of its largest instance along its longest axis.</summary>
+        public float LargestSize;
 
         public Span<Matrix4x4> Instances => Transforms.AsSpan(0, Count);
 
-        public void Add(in Matrix4x4 gpuTransform)
+        /// <summary>Adds an instance, its colour written into the bottom row the lit shader reads it from.</summary>
+        public void Add(in Matrix4x4 gpuTransform, Color color)
         {
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
-            Transforms[Count++] = gpuTransform;
+            var m = gpuTransform;
+            m.M41 = color.R;
+            m.M42 = color.G;
+            m.M43 = color.B;
+            Transforms[Count++] = m;
+            float x = m.M11 * m.M11 + m.M21 * m.M21 + m.M31 * m.M31;
+            float y = m.M12 * m.M12 + m.M22 * m.M22 + m.M32 * m.M32;
+            float z = m.M13 * m.M13 + m.M23 * m.M23 + m.M33 * m.M33;
+            LargestSize = MathF.Max(LargestSize, MathF.Max(x, MathF.Max(y, z)));
         }
     }
+
+    /// <summary>Small things first: the floor and walls drawn last lose the pixels already covered before shading them.</summary>
+    private static readonly Comparison<Batch> SmallestFirst = static (a, b) => a.LargestSize.CompareTo(b.LargestSize);
 
     private readonly Dictionary<SurfaceKey, Batch> _bySurface = new();
     private readonly List<Batch> _batches = new();
     private readonly Stack<Batch> _pool = new();
 
     public IReadOnlyList<Batch> Batches => _batches;
-    public int InstanceCount { get; private set; }
 
-    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform)
+    public void SortSmallestFirst() => _batches.Sort(SmallestFirst);
+
+    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform, Color color)
     {
         if (!_bySurface.TryGetValue(surface, out var batch))
         {
@@ -39,8 +54,7 @@ internal sealed class DrawBatches
             _bySurface[surface] = batch;
             _batches.Add(batch);
         }
-        batch.Add(gpuTransform);
-        InstanceCount++;
+        batch.Add(gpuTransform, color);
     }
 
     /// <summary>Empties every group for the next frame and returns the unused ones to the pool.</summary>
@@ -57,7 +71,7 @@ internal sealed class DrawBatches
                 _pool.Push(batch);
             }
             batch.Count = 0;
+            batch.LargestSize = 0;
         }
-        InstanceCount = 0;
     }
 }

@@ -13,9 +13,8 @@ internal sealed unsafe class GpuTextures : IDisposable
         Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    public Texture2D Get(Texture? texture)
+    public Texture2D Get(Texture texture)
     {
-        if (texture == null) return White;
         if (_uploaded.TryGetValue(texture, out var entry))
         {
             if (entry.version == texture.Version) return entry.gpu;
@@ -37,7 +36,8 @@ internal sealed unsafe class GpuTextures : IDisposable
             };
             var gpu = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            // Bilinear within the nearest mip level: trilinear's second level costs too much on a software GL.
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;
         }

@@ -4,44 +4,35 @@ using Raylib_cs;
 namespace Ironyard.Platform.Desktop;
 
 /// <summary>
-/// Bloom and sun shafts over the drawn world. The window's (multisampled) picture is copied once,
-/// the glows are worked out at a quarter of its size and added back on top.
+/// Bloom and sun shafts over the drawn world. The window's picture is copied once at half size,
+/// both glows are gathered into one picture a quarter of its size, and that is added back on top.
 /// </summary>
 internal sealed class ImageEffectPass : IDisposable
 {
-    private const string BrightSource = """
+    // One pass from the half-size copy to the quarter-size glow: bright taps in two rings, weighted
+    // toward the middle. Every pass is a wait for the software rasteriser, so the blur is not split.
+    private const string GlowSource = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
         uniform float threshold;
+        uniform float strength;
         out vec4 finalColor;
-        vec3 bright(vec2 uv)
+        vec3 bright(vec2 offset)
         {
-            vec3 c = texture(texture0, uv).rgb;
-            float peak = max(c.r, max(c.g, c.b));
-            return c * clamp((peak - threshold) / max(1.0 - threshold, 1e-3), 0.0, 1.0);
+            vec3 c = texture(texture0, fragTexCoord + offset * texel).rgb;
+            // Brightness as the eye sees it: sunlit yellow paint stays paint, a lamp glows.
+            float light = dot(c, vec3(0.3, 0.59, 0.11));
+            return c * clamp((light - threshold) / max(1.0 - threshold, 1e-3), 0.0, 1.0);
         }
         void main()
         {
-            vec3 sum = bright(fragTexCoord + texel * vec2(-1.0, -1.0)) + bright(fragTexCoord + texel * vec2(1.0, -1.0))
-                     + bright(fragTexCoord + texel * vec2(-1.0, 1.0)) + bright(fragTexCoord + texel * vec2(1.0, 1.0));
-            finalColor = vec4(sum * 0.25, 1.0);
-        }
-        """;
-
-    private const string BlurSource = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform vec2 direction;
-        out vec4 finalColor;
-        void main()
-        {
-            vec3 c = texture(texture0, fragTexCoord).rgb * 0.2270270;
-            c += (texture(texture0, fragTexCoord + direction * 1.3846154).rgb + texture(texture0, fragTexCoord - direction * 1.3846154).rgb) * 0.3162162;
-            c += (texture(texture0, fragTexCoord + direction * 3.2307692).rgb + texture(texture0, fragTexCoord - direction * 3.2307692).rgb) * 0.0702703;
-            finalColor = vec4(c, 1.0);
+            vec3 sum = bright(vec2(0.0)) * 4.0;
+            sum += (bright(vec2(-3.0, -3.0)) + bright(vec2(3.0, -3.0)) + bright(vec2(-3.0, 3.0)) + bright(vec2(3.0, 3.0))) * 2.0;
+            sum += (bright(vec2(-6.0, 0.0)) + bright(vec2(6.0, 0.0)) + bright(vec2(0.0, -6.0)) + bright(vec2(0.0, 6.0))) * 1.5;
+            sum += bright(vec2(-5.0, -5.0)) + bright(vec2(5.0, -5.0)) + bright(vec2(-5.0, 5.0)) + bright(vec2(5.0, 5.0));
+            finalColor = vec4(sum * (strength / 22.0), 1.0);
         }
         """;
 
@@ -51,14 +42,15 @@ internal sealed class ImageEffectPass : IDisposable
         uniform sampler2D texture0;
         uniform vec2 sunPosition;
         uniform float aspect;
+        uniform vec3 tint;
         out vec4 finalColor;
         const int Steps = 32;
         float source(vec2 uv)
         {
             vec3 c = texture(texture0, uv).rgb;
             float light = dot(c, vec3(0.3, 0.59, 0.11));
-            float nearSun = 1.0 - smoothstep(0.0, 0.3, length((uv - sunPosition) * vec2(aspect, 1.0)));
-            return max(light - 0.72, 0.0) * nearSun;
+            float nearSun = 1.0 - smoothstep(0.0, 0.4, length((uv - sunPosition) * vec2(aspect, 1.0)));
+            return max(light - 0.6, 0.0) * nearSun;
         }
         void main()
         {
@@ -71,97 +63,81 @@ internal sealed class ImageEffectPass : IDisposable
                 decay *= 0.95;
                 uv += step;
             }
-            finalColor = vec4(vec3(sum * (3.0 / float(Steps))), 1.0);
+            finalColor = vec4(tint * (sum * (3.0 / float(Steps))), 1.0);
         }
         """;
 
-    private readonly ScreenPassShader _bright = new(BrightSource);
-    private readonly ScreenPassShader _blur = new(BlurSource);
+    private readonly ScreenPassShader _glow = new(GlowSource);
     private readonly ScreenPassShader _shafts = new(ShaftsSource);
-    private readonly int _brightTexel, _brightThreshold, _blurDirection, _shaftsSun, _shaftsAspect;
-    private readonly RenderTarget _grab = new(), _glowA = new(), _glowB = new(), _rays = new();
+    private readonly int _glowTexel, _glowThreshold, _glowStrength, _shaftsSun, _shaftsAspect, _shaftsTint;
+    private readonly RenderTarget _grab = new(), _glowTarget = new();
 
     public ImageEffectPass()
     {
-        _brightTexel = _bright.Location("texel");
-        _brightThreshold = _bright.Location("threshold");
-        _blurDirection = _blur.Location("direction");
+        _glowTexel = _glow.Location("texel");
+        _glowThreshold = _glow.Location("threshold");
+        _glowStrength = _glow.Location("strength");
         _shaftsSun = _shafts.Location("sunPosition");
         _shaftsAspect = _shafts.Location("aspect");
+        _shaftsTint = _shafts.Location("tint");
     }
 
     /// <param name="sunOnScreen">The sun in pixels from the top left; null when shafts are off or it is behind the camera.</param>
     public void Apply(Bloom? bloom, SunShafts? shafts, Vector2? sunOnScreen, int width, int height)
     {
+        bool rays = shafts != null && sunOnScreen != null;
+        if (bloom == null && !rays) return;
         int qw = Math.Max(1, width / 4), qh = Math.Max(1, height / 4);
-        _grab.EnsureSize(width, height);
+        _grab.EnsureSize(Math.Max(1, width / 2), Math.Max(1, height / 2));
         Grab(width, height);
 
+        _glowTarget.EnsureSize(qw, qh);
+        Raylib.BeginTextureMode(_glowTarget.Texture);
         if (bloom != null)
         {
-            _glowA.EnsureSize(qw, qh);
-            _glowB.EnsureSize(qw, qh);
-            Raylib.BeginTextureMode(_glowA.Texture);
-            _bright.Set(_brightTexel, new Vector2(1f / width, 1f / height));
-            _bright.Set(_brightThreshold, bloom.Threshold);
-            _bright.Draw(_grab.Texture.Texture, qw, qh);
-            Raylib.EndTextureMode();
-            for (int pass = 0; pass < 2; pass++)
-            {
-                Blur(_glowA, _glowB, new Vector2(1.5f / qw, 0));
-                Blur(_glowB, _glowA, new Vector2(0, 1.5f / qh));
-            }
+            _glow.Set(_glowTexel, new Vector2(1f / _grab.Width, 1f / _grab.Height));
+            _glow.Set(_glowThreshold, bloom.Threshold);
+            _glow.Set(_glowStrength, bloom.Intensity);
+            _glow.Draw(_grab.Texture.Texture, qw, qh);
         }
-        if (shafts != null && sunOnScreen is Vector2 sun)
+        if (rays)
         {
-            _rays.EnsureSize(qw, qh);
-            Raylib.BeginTextureMode(_rays.Texture);
+            var sun = sunOnScreen!.Value;
+            // Over the bloom the rays add up; alone they fill the picture themselves.
+            if (bloom != null) Raylib.BeginBlendMode(BlendMode.Additive);
             _shafts.Set(_shaftsSun, new Vector2(sun.X / width, 1f - sun.Y / height));
             _shafts.Set(_shaftsAspect, width / (float)height);
+            _shafts.Set(_shaftsTint, shafts!.Color, shafts.Intensity);
             _shafts.Draw(_grab.Texture.Texture, qw, qh);
-            Raylib.EndTextureMode();
+            if (bloom != null) Raylib.EndBlendMode();
         }
-
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        if (bloom != null) AddOnScreen(_glowA, Color.White, bloom.Intensity, width, height);
-        if (shafts != null && sunOnScreen != null) AddOnScreen(_rays, shafts.Color, shafts.Intensity, width, height);
-        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        AddOnScreen(_glowTarget.Texture.Texture, width, height);
     }
 
-    /// <summary>Copies the window's picture into the grab target, resolving its samples.</summary>
+    /// <summary>Copies the window's picture, shrunk to half, into the grab target.</summary>
     private void Grab(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, _grab.Texture.Id);
-        NativeRlgl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, NativeRlgl.ColorBufferBit);
+        NativeRlgl.BlitFramebuffer(0, 0, width, height, 0, 0, _grab.Width, _grab.Height, NativeRlgl.ColorBufferBit);
         Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, 0);
     }
 
-    private void Blur(RenderTarget from, RenderTarget to, Vector2 direction)
+    private static void AddOnScreen(Texture2D glow, int width, int height)
     {
-        Raylib.BeginTextureMode(to.Texture);
-        _blur.Set(_blurDirection, direction);
-        _blur.Draw(from.Texture.Texture, to.Width, to.Height);
-        Raylib.EndTextureMode();
-    }
-
-    private static void AddOnScreen(RenderTarget glow, Color tint, float intensity, int width, int height)
-    {
-        var t = glow.Texture.Texture;
-        byte B(float v) => (byte)Math.Clamp(v * intensity * 255f, 0f, 255f);
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height),
-            Vector2.Zero, 0f, new Raylib_cs.Color(B(tint.R), B(tint.G), B(tint.B), (byte)255));
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.DrawTexturePro(glow, new Rectangle(0, 0, glow.Width, -glow.Height), new Rectangle(0, 0, width, height),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
     }
 
     public void Dispose()
     {
-        _bright.Dispose();
-        _blur.Dispose();
+        _glow.Dispose();
         _shafts.Dispose();
         _grab.Dispose();
-        _glowA.Dispose();
-        _glowB.Dispose();
-        _rays.Dispose();
+        _glowTarget.Dispose();
     }
 }

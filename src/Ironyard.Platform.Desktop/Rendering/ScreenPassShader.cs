@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Ironyard.Platform.Desktop;
 
-/// <summary>A shader for a pass over the whole screen or a render target, drawn as one textured rectangle.</summary>
+/// <summary>A shader for a pass over the whole screen or a render target.</summary>
 internal sealed class ScreenPassShader : IDisposable
 {
     private const string VertexSource = """
@@ -24,14 +24,17 @@ internal sealed class ScreenPassShader : IDisposable
 
     private readonly Shader _shader;
 
-    public ScreenPassShader(string fragmentSource) => _shader = Raylib.LoadShaderFromMemory(VertexSource, fragmentSource);
+    public ScreenPassShader(string fragmentSource) : this(VertexSource, fragmentSource) { }
+
+    public ScreenPassShader(string vertexSource, string fragmentSource) =>
+        _shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
 
     public int Location(string name) => Raylib.GetShaderLocation(_shader, name);
 
     public void Set(int location, float v) => Raylib.SetShaderValue(_shader, location, v, ShaderUniformDataType.Float);
     public void Set(int location, Vector2 v) => Raylib.SetShaderValue(_shader, location, v, ShaderUniformDataType.Vec2);
     public void Set(int location, Vector3 v) => Raylib.SetShaderValue(_shader, location, v, ShaderUniformDataType.Vec3);
-    public void Set(int location, Color c) => Set(location, new Vector3(c.R, c.G, c.B));
+    public void Set(int location, Color c, float scale = 1f) => Set(location, new Vector3(c.R, c.G, c.B) * scale);
 
     /// <summary>Fills the current target with the shader, reading <paramref name="source"/> (upright) as texture0.</summary>
     public void Draw(Texture2D source, int width, int height)
@@ -40,6 +43,19 @@ internal sealed class ScreenPassShader : IDisposable
         // Render targets hold their rows bottom-up: a negative source height reads them upright.
         Raylib.DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height),
             new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>Covers the view at the far plane, for a vertex shader that passes its corners through as clip coordinates.</summary>
+    public void DrawFarPlane()
+    {
+        Raylib.BeginShaderMode(_shader);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Vertex3f(-1, -1, 0);
+        Rlgl.Vertex3f(1, -1, 0);
+        Rlgl.Vertex3f(1, 1, 0);
+        Rlgl.Vertex3f(-1, 1, 0);
+        Rlgl.End();
         Raylib.EndShaderMode();
     }
 

@@ -3,12 +3,20 @@ using Raylib_cs;
 
 namespace Ironyard.Platform.Desktop;
 
-/// <summary>The sky behind the world: zenith to horizon to ground, with the sun's disc and halo.</summary>
+/// <summary>
+/// The sky behind the world: zenith to horizon to ground, with the sun's disc and halo. Drawn after
+/// the solid world at the far plane, so only the pixels nothing covers pay for it.
+/// </summary>
 internal sealed class SkyPass : IDisposable
 {
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
+        """;
+
     private const string FragmentSource = """
         #version 330
-        in vec2 fragTexCoord;
         uniform vec2 resolution;
         uniform vec3 cameraRight;
         uniform vec3 cameraUp;
@@ -33,7 +41,7 @@ internal sealed class SkyPass : IDisposable
         }
         """;
 
-    private readonly ScreenPassShader _shader = new(FragmentSource);
+    private readonly ScreenPassShader _shader = new(VertexSource, FragmentSource);
     private readonly int _resolution, _right, _up, _forward, _tanHalfView, _sky, _horizon, _ground, _towardSun, _sunColor;
 
     public SkyPass()
@@ -65,7 +73,7 @@ internal sealed class SkyPass : IDisposable
         _shader.Set(_towardSun, -world.SunDirection);
         var sun = world.SunColor;
         _shader.Set(_sunColor, new Vector3(sun.R, sun.G, sun.B) * MathF.Min(world.SunIntensity, 1.5f));
-        _shader.Draw(GpuTextures.White, width, height);
+        _shader.DrawFarPlane();
     }
 
     public void Dispose() => _shader.Dispose();

@@ -16,10 +16,6 @@ internal sealed class WorldRenderer : IDisposable
     private SkyPass? _sky;
     private ImageEffectPass? _effects;
 
-    /// <summary>Instances drawn in the last frame, and the calls it took.</summary>
-    public int LastInstanceCount { get; private set; }
-    public int LastBatchCount { get; private set; }
-
     public void Draw(Engine engine)
     {
         // Shaders need the window's GL context, so they are made on the first frame.
@@ -27,54 +23,52 @@ internal sealed class WorldRenderer : IDisposable
         _sky ??= new SkyPass();
         _effects ??= new ImageEffectPass();
 
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (width <= 0 || height <= 0) return; // minimised
         var world = engine.Rendering;
         var view = ViewPose.Of(world.ActiveCamera);
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        DrawBackground(world, view, width, height);
+        bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
+        Raylib.ClearBackground(ToRaylib(sky ? world.HorizonColor : view.Camera!.ClearColor));
 
         Collect(world);
+        _batches.SortSmallestFirst();
+        // Raylib's camera only opens the 3D mode; our own matrices replace its view and projection.
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60 });
         Rlgl.SetMatrixProjection(GpuSpace.Perspective(view.FieldOfView, width / (float)height, view.Near, view.Far));
         Rlgl.SetMatrixModelView(view.GpuView());
         _lit.SetFrame(world, view);
         DrawBatches(transparent: false);
+        if (sky) _sky.Draw(world, view, width, height);
         Rlgl.DisableDepthMask();
         DrawBatches(transparent: true);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
-        LastInstanceCount = _batches.InstanceCount;
-        LastBatchCount = _batches.Batches.Count;
         _batches.Clear();
 
         DrawEffects(world, view, width, height);
     }
 
-    private void DrawBackground(RenderWorld world, in ViewPose view, int width, int height)
-    {
-        if (view.Camera is { ClearFlags: CameraClearFlags.SolidColor } camera)
-        {
-            Raylib.ClearBackground(ToRaylib(camera.ClearColor));
-            return;
-        }
-        Raylib.ClearBackground(ToRaylib(world.HorizonColor));
-        _sky!.Draw(world, view, width, height);
-    }
-
     private void Collect(RenderWorld world)
     {
-        foreach (var r in world.MeshRenderers)
+        // Indexed loops: enumerating through the read-only lists would allocate every frame.
+        var meshes = world.MeshRenderers;
+        for (int i = 0; i < meshes.Count; i++)
         {
+            var r = meshes[i];
             if (r.Mesh == null) continue;
-            _batches.Add(SurfaceKey.Of(r.Mesh, r.SharedMaterial), GpuSpace.Matrix(r.Transform.LocalToWorldMatrix));
+            var material = r.SharedMaterial;
+            _batches.Add(SurfaceKey.Of(r.Mesh, material), GpuSpace.Matrix(r.Transform.LocalToWorldMatrix), material.Color);
         }
-        foreach (var line in world.LineRenderers) CollectLine(line);
+        var lines = world.LineRenderers;
+        for (int i = 0; i < lines.Count; i++) CollectLine(lines[i]);
     }
 
     /// <summary>A line is a cylinder per segment, with a ball at each bend so thick cables stay round.</summary>
     private void CollectLine(LineRenderer line)
     {
-        var segment = SurfaceKey.Of(Mesh.Cylinder, line.SharedMaterial);
-        var joint = SurfaceKey.Of(Mesh.Sphere, line.SharedMaterial);
+        var material = line.SharedMaterial;
+        var segment = SurfaceKey.Of(Mesh.Cylinder, material);
+        var joint = SurfaceKey.Of(Mesh.Sphere, material);
         Vector3 a = line.GetWorldPosition(0);
         for (int i = 1; i < line.PositionCount; i++)
         {
@@ -87,12 +81,12 @@ internal sealed class WorldRenderer : IDisposable
                 Matrix4x4 m = Matrix4x4.CreateScale(width, length, width)
                               * Matrix4x4.CreateFromQuaternion(Mathx.FromToRotation(Vector3.UnitY, d / length))
                               * Matrix4x4.CreateTranslation((a + b) * 0.5f);
-                _batches.Add(segment, GpuSpace.Matrix(m));
+                _batches.Add(segment, GpuSpace.Matrix(m), material.Color);
             }
             if (i < line.PositionCount - 1)
             {
                 float w = line.WidthAt(i);
-                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)));
+                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)), material.Color);
             }
             a = b;
         }
@@ -100,10 +94,13 @@ internal sealed class WorldRenderer : IDisposable
 
     private void DrawBatches(bool transparent)
     {
-        foreach (var batch in _batches.Batches)
+        var batches = _batches.Batches;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (batch.Surface.IsTransparent != transparent) continue;
-            _lit!.Draw(_meshes.Get(batch.Surface.Mesh), _textures.Get(batch.Surface.Texture), batch.Surface, batch.Instances);
+            Texture2D? texture = batch.Surface.Texture == null ? null : _textures.Get(batch.Surface.Texture);
+            _lit!.Draw(_meshes.Get(batch.Surface.Mesh), texture, batch.Surface, batch.Instances);
         }
     }
 

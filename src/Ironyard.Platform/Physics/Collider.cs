@@ -110,6 +110,15 @@ public abstract class Collider : Behaviour
     /// <summary>The native body that holds this collider's shape.</summary>
     internal JBody? NativeBody => AttachedRigidBody?.Native ?? StaticNative;
 
+    /// <summary>A script rescaled the object: the shape is made again at the new size.</summary>
+    internal void CheckScale()
+    {
+        if (CurrentScale() != ShapeScale) Engine.Physics.ShapeChanged(this);
+    }
+
+    /// <summary>Whether its own transform must be watched: it stands still, or sits on a child of its body.</summary>
+    internal bool Loose => AttachedRigidBody == null || AttachedRigidBody.SceneObject != SceneObject;
+
     internal Vector3 CurrentScale()
     {
         Vector3 s = Transform.LossyScale;

@@ -25,6 +25,8 @@ public sealed class Collision
     /// <summary>The contact normal, pointing from the other collider toward this side.</summary>
     public Vector3 Normal { get => _normal; init => _normal = value; }
 
+    internal Collision Copy() => new() { Collider = Collider, RelativeVelocity = _relativeVelocity, Point = _point, Normal = _normal };
+
     internal void Update(Vector3 relativeVelocity, Vector3 point, Vector3 normal)
     {
         _relativeVelocity = relativeVelocity;

@@ -46,6 +46,21 @@ public sealed class ConfigurableJoint : Joint
         }
     }
 
+    /// <summary>
+    /// A rope from the connected anchor down to this body's anchor: x and z locked, y limited to the
+    /// length, free swing about x and z, no spin about the rope.
+    /// </summary>
+    public void MakeRope(float length)
+    {
+        XMotion = JointMotion.Locked;
+        ZMotion = JointMotion.Locked;
+        YMotion = JointMotion.Limited;
+        AngularXMotion = JointMotion.Free;
+        AngularYMotion = JointMotion.Locked;
+        AngularZMotion = JointMotion.Free;
+        LinearLimit = new LinearLimit(length);
+    }
+
     private void SetMotion(JointMotion[] motions, int axis, JointMotion value)
     {
         if (motions[axis] == value) return;

@@ -33,7 +33,11 @@ internal sealed class ContactPair
 
     public (int, int) Key => (First.Id, Second.Id);
 
-    public bool Awake => FirstNative.IsActive || SecondNative.IsActive;
+    /// <summary>Steps an ended contact waits for its exit.</summary>
+    public int Grace { get; set; }
+
+    /// <summary>The step this pair was last heard of (entered or found staying), so it is told once.</summary>
+    public int Stamp { get; set; } = -1;
 
     public static (int, int) KeyOf(Collider a, Collider b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
 
@@ -45,6 +49,16 @@ internal sealed class ContactPair
     }
 
     public void End() => Arbiter = null;
+
+    /// <summary>Reads how fast the two came together, from the velocities they had before the step.</summary>
+    public void MeasureImpact()
+    {
+        Vector3 relative = StepStartVelocity(FirstNative) - StepStartVelocity(SecondNative);
+        ForFirst.Update(relative, ForFirst.Point, ForFirst.Normal);
+        ForSecond.Update(-relative, ForSecond.Point, ForSecond.Normal);
+    }
+
+    private static Vector3 StepStartVelocity(JBody native) => native.Tag is RigidBody body ? body.StepStartVelocity : Vector3.Zero;
 
     /// <summary>Reads how fast the two move against each other.</summary>
     public void MeasureVelocity()
@@ -67,16 +81,14 @@ internal sealed class ContactPair
     private static bool ReadContact(Arbiter arbiter, out Vector3 point, out Vector3 normal)
     {
         ref ContactData data = ref arbiter.Handle.Data;
+        // A contact the solver only predicts (a fast body still on its way) sits in the first slot unflagged.
+        int slot = 0;
         for (int i = 0; i < 4; i++)
-        {
-            if ((data.UsageMask & (1u << i)) == 0) continue;
-            ref ContactData.Contact c = ref ContactAt(ref data, i);
-            point = (Vector3)arbiter.Body1.Position + (Vector3)c.RelativePosition1;
-            normal = c.Normal;
-            return true;
-        }
-        point = normal = Vector3.Zero;
-        return false;
+            if ((data.UsageMask & (1u << i)) != 0) { slot = i; break; }
+        ref ContactData.Contact c = ref ContactAt(ref data, slot);
+        point = (Vector3)arbiter.Body1.Position + (Vector3)c.RelativePosition1;
+        normal = c.Normal;
+        return normal.LengthSquared() > 0.5f;
     }
 
     private static ref ContactData.Contact ContactAt(ref ContactData data, int index)

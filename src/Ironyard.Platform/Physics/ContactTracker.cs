@@ -4,17 +4,22 @@ using JBody = Jitter2.Dynamics.RigidBody;
 namespace Ironyard.Platform;
 
 /// <summary>
-/// Collision enter, stay and exit from the solver's contact pairs. The solver says nothing when a
-/// shape or body is removed, so those exits are raised here; a body whose shapes are rebuilt keeps
-/// its contacts quiet for one step and only those that do not come back end.
+/// Collision enter, stay and exit from the solver's contact pairs. A contact that ends waits a few
+/// steps before its exit, so a crate settling or a body whose shapes are rebuilt does not flicker
+/// out and in. The solver says nothing when a shape or body is removed; those exits are raised here.
 /// </summary>
 internal sealed class ContactTracker(PhysicsWorld physics)
 {
+    private const int ExitGraceSteps = 3;
+
     private readonly Dictionary<(int, int), ContactPair> _active = new();
     private readonly List<ContactPair> _activeList = new();
-    private readonly Dictionary<(int, int), ContactPair> _rebuilt = new();
+    private readonly Dictionary<(int, int), ContactPair> _ending = new();
+    private readonly List<ContactPair> _endingList = new();
     private readonly List<ContactPair> _entered = new();
     private readonly List<ContactPair> _exited = new();
+    private readonly List<ContactPair> _staying = new();
+    private int _step;
 
     public void Watch(JBody native)
     {
@@ -27,7 +32,8 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     {
         _active.Clear();
         _activeList.Clear();
-        _rebuilt.Clear();
+        _ending.Clear();
+        _endingList.Clear();
         _entered.Clear();
         _exited.Clear();
     }
@@ -42,15 +48,23 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         var id = (a.Id, b.Id);
         JBody first = arbiter.Body1.Tag == a.AttachedRigidBody || arbiter.Body1.Tag == a ? arbiter.Body1 : arbiter.Body2;
         JBody second = first == arbiter.Body1 ? arbiter.Body2 : arbiter.Body1;
-        if (_rebuilt.Remove(id, out var pair) || _active.TryGetValue(id, out pair))
+        if (_ending.Remove(id, out var pair))
+        {
+            _endingList.Remove(pair);
+            pair.Resume(arbiter, first, second);
+            _active[id] = pair;
+            _activeList.Add(pair);
+            return;
+        }
+        if (_active.TryGetValue(id, out pair))
         {
             pair.Resume(arbiter, first, second);
-            if (_active.TryAdd(id, pair)) _activeList.Add(pair);
             return;
         }
         pair = new ContactPair(a, b, first, second);
         pair.Resume(arbiter, first, second);
-        pair.MeasureVelocity();
+        pair.MeasureImpact();
+        pair.Stamp = _step;
         _active[id] = pair;
         _activeList.Add(pair);
         _entered.Add(pair);
@@ -62,16 +76,18 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         var a = physics.ColliderOf(key.Key1);
         var b = physics.ColliderOf(key.Key2);
         if (a == null || b == null) return;
-        if (_active.Remove(ContactPair.KeyOf(a, b), out var pair)) Ended(pair);
+        if (_active.Remove(ContactPair.KeyOf(a, b), out var pair)) Ending(pair);
     }
 
-    private void Ended(ContactPair pair)
+    private void Ending(ContactPair pair)
     {
         _activeList.Remove(pair);
         // A touch that begins and ends in one step keeps its impact speed.
         if (!_entered.Contains(pair)) pair.MeasureVelocity();
         pair.End();
-        _exited.Add(pair);
+        pair.Grace = ExitGraceSteps;
+        _ending[pair.Key] = pair;
+        _endingList.Add(pair);
     }
 
     /// <summary>The native body loses its shapes: its pairs end, or wait a step when it is only reshaped.</summary>
@@ -82,20 +98,28 @@ internal sealed class ContactTracker(PhysicsWorld physics)
             var pair = _activeList[i];
             if (pair.FirstNative != native && pair.SecondNative != native) continue;
             _active.Remove(pair.Key);
-            if (rebuilding && pair.First.Registered && pair.Second.Registered)
+            if (rebuilding && pair.First.Registered && pair.Second.Registered) Ending(pair);
+            else
             {
                 _activeList.RemoveAt(i);
+                pair.MeasureVelocity();
                 pair.End();
-                _rebuilt[pair.Key] = pair;
+                _exited.Add(pair);
             }
-            else Ended(pair);
         }
     }
 
     public void Dispatch()
     {
-        foreach (var pair in _rebuilt.Values) _exited.Add(pair);
-        _rebuilt.Clear();
+        for (int i = _endingList.Count - 1; i >= 0; i--)
+        {
+            var pair = _endingList[i];
+            if (--pair.Grace > 0) continue;
+            _endingList.RemoveAt(i);
+            _ending.Remove(pair.Key);
+            _exited.Add(pair);
+        }
+        FindStaying();
         var engine = physics.Engine;
         // Callbacks may remove bodies, which ends pairs: walk by index and take in what they add.
         for (int i = 0; i < _entered.Count; i++)
@@ -103,22 +127,37 @@ internal sealed class ContactTracker(PhysicsWorld physics)
             _entered[i].MeasureContact();
             Send(engine, _entered[i], PhysicsCallbacks.Kind.Enter);
         }
-        for (int i = 0; i < _activeList.Count; i++)
-        {
-            var pair = _activeList[i];
-            if (!pair.Awake || _entered.Contains(pair)) continue;
-            pair.MeasureVelocity();
-            pair.MeasureContact();
-            Send(engine, pair, PhysicsCallbacks.Kind.Stay);
-        }
+        foreach (var pair in _staying) Send(engine, pair, PhysicsCallbacks.Kind.Stay);
         for (int i = 0; i < _exited.Count; i++) Send(engine, _exited[i], PhysicsCallbacks.Kind.Exit);
         _entered.Clear();
         _exited.Clear();
+        _staying.Clear();
+        _step++;
+    }
+
+    /// <summary>The pairs that go on touching: only awake bodies' contacts, so a resting yard costs nothing.</summary>
+    private void FindStaying()
+    {
+        foreach (var native in physics.Native.RigidBodies.Active)
+        foreach (var arbiter in native.Contacts)
+        {
+            ref var key = ref arbiter.Handle.Data.Key;
+            var a = physics.ColliderOf(key.Key1);
+            var b = physics.ColliderOf(key.Key2);
+            if (a == null || b == null || !_active.TryGetValue(ContactPair.KeyOf(a, b), out var pair)) continue;
+            if (pair.Stamp == _step) continue;
+            pair.Stamp = _step;
+            pair.MeasureVelocity();
+            pair.MeasureContact();
+            _staying.Add(pair);
+        }
     }
 
     private static void Send(Engine engine, ContactPair pair, PhysicsCallbacks.Kind kind)
     {
-        PhysicsCallbacks.Collision(engine, pair.First.SceneObject, pair.FirstBody, kind, pair.ForFirst);
-        PhysicsCallbacks.Collision(engine, pair.Second.SceneObject, pair.SecondBody, kind, pair.ForSecond);
+        // Stays reuse one record per side; an enter or an exit is kept by its receiver as it was.
+        bool stay = kind == PhysicsCallbacks.Kind.Stay;
+        PhysicsCallbacks.Collision(engine, pair.First.SceneObject, pair.FirstBody, kind, stay ? pair.ForFirst : pair.ForFirst.Copy());
+        PhysicsCallbacks.Collision(engine, pair.Second.SceneObject, pair.SecondBody, kind, stay ? pair.ForSecond : pair.ForSecond.Copy());
     }
 }

@@ -117,8 +117,6 @@ public abstract class Joint : Component
         }
         _dirty = false;
         OwnBody = own;
-        // The mass held is only known once the joint knows its own body.
-        _heldMass = HeldMass();
         SelfNative = self;
         OtherNative = other;
         Vector3 selfAnchor = Transform.TransformPoint(_anchor);
@@ -131,7 +129,7 @@ public abstract class Joint : Component
         SelfLocalAnchor = LocalPoint(self, selfAnchor);
         OtherLocalAnchor = LocalPoint(other, otherAnchor);
         Build(world, self, other, selfAnchor, otherAnchor);
-        foreach (var c in _constraints) ApplySoftness(c);
+        MassesChanged();
         WakeBodies();
     }
 

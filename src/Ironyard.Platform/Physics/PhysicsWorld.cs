@@ -16,7 +16,12 @@ namespace Ironyard.Platform;
 public sealed class PhysicsWorld : EngineSystem
 {
     private readonly List<RigidBody> _bodies = new();
+    private readonly List<RigidBody> _wheeled = new();
+    private readonly List<RigidBody> _spreading = new();
+    private readonly List<RigidBody> _nested = new();
     private readonly List<Collider> _colliders = new();
+    // The colliders whose own transform is watched; those on a body's object go with the body.
+    private readonly List<Collider> _looseColliders = new();
     private readonly List<WheelCollider> _wheels = new();
     private readonly List<Joint> _joints = new();
     private readonly Dictionary<ulong, Collider> _colliderOfShape = new();
@@ -65,12 +70,21 @@ public sealed class PhysicsWorld : EngineSystem
 
     public int BodyCount => _bodies.Count;
 
-    private World CreateNativeWorld() => new()
+    private World CreateNativeWorld()
     {
-        Gravity = _gravity,
-        SubstepCount = 2,
-        SolverIterations = (8, 4),
-    };
+        var world = new World { Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4) };
+        world.PreSubStep += _ => ApplySpreadImpulses(world);
+        return world;
+    }
+
+    private void ApplySpreadImpulses(World world)
+    {
+        float share = 1f / world.SubstepCount;
+        for (int i = 0; i < _spreading.Count; i++) _spreading[i].ApplySpread(share);
+    }
+
+    /// <summary>The body has forces for this step to spread over the substeps.</summary>
+    internal void Spreading(RigidBody body) => _spreading.Add(body);
 
     // ---- the step ----
 
@@ -80,26 +94,47 @@ public sealed class PhysicsWorld : EngineSystem
         SyncColliders();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
         for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeStep();
-        for (int i = 0; i < _bodies.Count; i++) WheelSolver.Solve(this, _bodies[i], dt);
+        for (int i = 0; i < _wheeled.Count; i++) WheelSolver.Solve(this, _wheeled[i], dt);
         Native.Step(dt, multiThread: false);
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
+        for (int i = 0; i < _spreading.Count; i++) _spreading[i].ClearSpread();
+        _spreading.Clear();
+        WriteBack();
         for (int i = 0; i < _wheels.Count; i++) _wheels[i].AfterStep(dt);
         _triggers.Update();
         _contacts.Dispatch();
     }
 
+    /// <summary>Only bodies the solver moved go back to their transforms; parents before the bodies below them.</summary>
+    private void WriteBack()
+    {
+        foreach (var native in Native.RigidBodies.Active)
+        {
+            if (native.Tag is not RigidBody body) continue;
+            if (body.Depth == 0) body.AfterStep();
+            else _nested.Add(body);
+        }
+        if (_nested.Count == 0) return;
+        _nested.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var body in _nested) body.AfterStep();
+        _nested.Clear();
+    }
+
     /// <summary>Moved static colliders follow their transform; moved child colliders reshape their body.</summary>
     private void SyncColliders()
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _looseColliders.Count; i++)
         {
-            var c = _colliders[i];
+            var c = _looseColliders[i];
             if (c.Transform.Version == c.SeenVersion) continue;
             c.SeenVersion = c.Transform.Version;
             if (c.AttachedRigidBody != c.FindBody()) { _attachmentDirty = true; _structureDirty = true; }
-            else if (c.Transform.LossyScale != c.ShapeScale) ShapeChanged(c);
+            else if (c.CurrentScale() != c.ShapeScale) ShapeChanged(c);
             else if (c.StaticNative != null) c.MoveStaticNative();
-            else if (c.AttachedRigidBody != null && !c.IsTrigger) c.AttachedRigidBody.ShapesDirty = true;
+            else if (c.InCompound && c.MovedOnBody())
+            {
+                c.AttachedRigidBody!.ShapesDirty = true;
+                _structureDirty = true;
+            }
         }
         Flush();
     }
@@ -132,6 +167,7 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Remove(RigidBody body)
     {
         if (!_bodies.Remove(body)) return;
+        _wheeled.Remove(body);
         if (body.Native != null) RemoveNative(body.Native);
         body.ForgetNative();
         body.DetachAll();
@@ -143,6 +179,7 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Add(Collider collider)
     {
         collider.Id = ++_nextColliderId;
+        collider.Registered = true;
         _colliders.Add(collider);
         _attachmentDirty = true;
         _structureDirty = true;
@@ -151,6 +188,8 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Remove(Collider collider)
     {
         if (!_colliders.Remove(collider)) return;
+        _looseColliders.Remove(collider);
+        collider.Registered = false;
         Detach(collider);
         _triggers.Remove(collider);
         _structureDirty = true;
@@ -166,8 +205,11 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Remove(WheelCollider wheel)
     {
         if (!_wheels.Remove(wheel)) return;
-        wheel.AttachedRigidBody?.Wheels.Remove(wheel);
+        var body = wheel.AttachedRigidBody;
         wheel.AttachedRigidBody = null;
+        if (body == null) return;
+        body.Wheels.Remove(wheel);
+        if (body.Wheels.Count == 0) _wheeled.Remove(body);
     }
 
     internal void Add(Joint joint)
@@ -211,16 +253,22 @@ public sealed class PhysicsWorld : EngineSystem
             _attachmentDirty = false;
             _bodies.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
             foreach (var c in _colliders) Attach(c);
+            _looseColliders.Clear();
+            foreach (var c in _colliders)
+                if (c.Loose) _looseColliders.Add(c);
             foreach (var w in _wheels) AttachWheel(w);
+            _wheeled.Clear();
+            foreach (var b in _bodies)
+                if (b.Wheels.Count > 0) _wheeled.Add(b);
         }
         foreach (var b in _bodies)
             if (b.ShapesDirty) RebuildShapes(b);
+        foreach (var j in _joints) j.EnsureBuilt(Native);
         if (_jointMassesDirty)
         {
             _jointMassesDirty = false;
             foreach (var j in _joints) j.MassesChanged();
         }
-        foreach (var j in _joints) j.EnsureBuilt(Native);
     }
 
     private void Attach(Collider c)

@@ -16,6 +16,9 @@ public sealed class RigidBody : Component, IReportsVelocity
     // A kinematic body moved further than this in one step jumps there instead of pushing through.
     private const float KinematicJumpDistance = 2f;
     private const float KinematicRestEpsilon = 1e-5f;
+    // Continuous collision costs work and stops bodies a hair short of what they land on, so only
+    // bodies that would cross this much in one step use it.
+    private const float SweptStepDistance = 0.2f;
 
     private float _mass = 1f;
     private float _drag;
@@ -25,8 +28,15 @@ public sealed class RigidBody : Component, IReportsVelocity
     private bool _isKinematic;
     private bool _useGravity = true;
     private Vector3 _startVelocity, _startAngularVelocity;
-    private Vector3 _impulse, _angularImpulse, _velocityChange, _angularVelocityChange;
-    private bool _hasPending;
+    // Impulses and velocity changes land at once; forces spread over the solver's substeps like gravity.
+    private Vector3 _impulse, _angularImpulse, _angularVelocityChange;
+    private Vector3 _spreadImpulse, _spreadAngularImpulse;
+    private bool _hasPending, _hasSpread, _spreadListed;
+    // Anything a script asked of the body since the last step.
+    private bool _touched;
+    private Transform? _transform;
+    // The solver leaves a new body out of its first step's gravity; its spread forces wait with it.
+    private bool _firstStep;
     private Vector3? _movePosition;
     private Quaternion? _moveRotation;
     private float _dampingStep = -1f;
@@ -38,6 +48,8 @@ public sealed class RigidBody : Component, IReportsVelocity
     internal bool ShapesDirty;
     internal int SeenVersion = -1;
     internal int Depth;
+    /// <summary>The velocity going into the current step, which is how fast a new contact was struck.</summary>
+    internal Vector3 StepStartVelocity;
 
     private PhysicsWorld Physics => Engine.Physics;
 
@@ -168,12 +180,13 @@ public sealed class RigidBody : Component, IReportsVelocity
         float dt = Time.FixedDeltaTime;
         switch (mode)
         {
-            case ForceMode.Force: _impulse += force * dt; break;
+            case ForceMode.Force: Spread(force * dt, Vector3.Zero); return;
+            case ForceMode.Acceleration: Spread(force * (dt * _mass), Vector3.Zero); return;
             case ForceMode.Impulse: _impulse += force; break;
-            case ForceMode.Acceleration: _velocityChange += force * dt; break;
-            default: _velocityChange += force; break;
+            default: _impulse += force * _mass; break;
         }
         _hasPending = true;
+        _touched = true;
     }
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -183,12 +196,13 @@ public sealed class RigidBody : Component, IReportsVelocity
         float dt = Time.FixedDeltaTime;
         switch (mode)
         {
-            case ForceMode.Force: _angularImpulse += torque * dt; break;
+            case ForceMode.Force: Spread(Vector3.Zero, torque * dt); return;
             case ForceMode.Impulse: _angularImpulse += torque; break;
             case ForceMode.Acceleration: _angularVelocityChange += torque * dt; break;
             default: _angularVelocityChange += torque; break;
         }
         _hasPending = true;
+        _touched = true;
     }
 
     /// <summary>A force in the object's local axes.</summary>
@@ -212,6 +226,7 @@ public sealed class RigidBody : Component, IReportsVelocity
     {
         if (!Mathx.IsFinite(position)) { Log.RefuseOnce(this, "position", position); return; }
         _movePosition = position;
+        _touched = true;
         WakeUp();
     }
 
@@ -219,19 +234,53 @@ public sealed class RigidBody : Component, IReportsVelocity
     {
         if (!Mathx.IsFinite(rotation) || rotation.LengthSquared() < 1e-12f) { Log.RefuseOnce(this, "rotation", rotation); return; }
         _moveRotation = Quaternion.Normalize(rotation);
+        _touched = true;
         WakeUp();
     }
 
     private void ClearPending()
     {
-        _impulse = _angularImpulse = _velocityChange = _angularVelocityChange = Vector3.Zero;
+        _impulse = _angularImpulse = _angularVelocityChange = Vector3.Zero;
         _hasPending = false;
+        _spreadImpulse = _spreadAngularImpulse = Vector3.Zero;
+        _hasSpread = false;
+    }
+
+    /// <summary>An impulse for this step that reaches the body in even shares, one per solver substep.</summary>
+    internal void Spread(Vector3 impulse, Vector3 angularImpulse)
+    {
+        if (_isKinematic) return;
+        _spreadImpulse += impulse;
+        _spreadAngularImpulse += angularImpulse;
+        _hasSpread = true;
+        _touched = true;
+        if (_spreadListed) return;
+        _spreadListed = true;
+        Physics.Spreading(this);
+    }
+
+    internal void ApplySpread(float share)
+    {
+        if (!_hasSpread || Native is not { IsActive: true } || _firstStep) return;
+        // Straight into the solver's data: the property setters would keep the body from ever sleeping.
+        ref var data = ref Native.Data;
+        data.Velocity += (JVector)(_spreadImpulse * (share / _mass));
+        data.AngularVelocity += JVector.Transform((JVector)(_spreadAngularImpulse * share), data.InverseInertiaWorld);
+    }
+
+    /// <summary>After the step: the world has let go of this body's spread forces.</summary>
+    internal void ClearSpread()
+    {
+        _spreadImpulse = _spreadAngularImpulse = Vector3.Zero;
+        _hasSpread = false;
+        _spreadListed = false;
     }
 
     // ---- lifecycle ----
 
     protected internal override void OnEnabled()
     {
+        _transform = Transform;
         Depth = 0;
         for (var t = Transform.Parent; t != null; t = t.Parent) Depth++;
         Physics.Add(this);
@@ -250,6 +299,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         _movePosition = null;
         _moveRotation = null;
         ClearPending();
+        _spreadListed = false;
     }
 
     // ---- the world's side ----
@@ -259,7 +309,6 @@ public sealed class RigidBody : Component, IReportsVelocity
         var n = world.CreateRigidBody();
         n.Tag = this;
         n.Damping = (0f, 0f);
-        n.EnableCcd = true;
         n.AffectedByGravity = _useGravity;
         n.Position = WorldCenterOfMass;
         n.Orientation = Transform.Rotation;
@@ -271,6 +320,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         }
         _startVelocity = _startAngularVelocity = Vector3.Zero;
         Native = n;
+        _firstStep = true;
         NativeGeneration++;
         _dampingStep = -1f;
         SeenVersion = Transform.Version;
@@ -342,6 +392,9 @@ public sealed class RigidBody : Component, IReportsVelocity
     {
         var n = Native;
         if (n == null) return;
+        // A sleeping body nobody touched has nothing to do.
+        if (!_touched && !_isKinematic && !n.IsActive && _transform!.Version == SeenVersion) return;
+        _touched = false;
         if (_movePosition != null || _moveRotation != null)
         {
             Transform.SetPositionAndRotation(_movePosition ?? Transform.Position, _moveRotation ?? Transform.Rotation);
@@ -351,6 +404,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         if (_isKinematic)
         {
             FollowTransform(n, dt);
+            StepStartVelocity = n.Velocity;
             return;
         }
         if (Transform.Version != SeenVersion)
@@ -358,15 +412,21 @@ public sealed class RigidBody : Component, IReportsVelocity
             n.Position = WorldCenterOfMass;
             n.Orientation = Transform.Rotation;
             SeenVersion = Transform.Version;
+            foreach (var c in Colliders)
+                if (c.SceneObject == SceneObject) c.CheckScale();
         }
         if (_hasPending)
         {
-            n.Velocity += (JVector)(_impulse / _mass + _velocityChange);
-            JVector angular = _angularImpulse;
-            n.AngularVelocity += JVector.Transform(angular, n.Data.InverseInertiaWorld) + (JVector)_angularVelocityChange;
+            n.Velocity += (JVector)(_impulse / _mass);
+            n.AngularVelocity += JVector.Transform((JVector)_angularImpulse, n.Data.InverseInertiaWorld) + (JVector)_angularVelocityChange;
+            _impulse = _angularImpulse = _angularVelocityChange = Vector3.Zero;
+            _hasPending = false;
             n.SetActivationState(true);
-            ClearPending();
         }
+        if (_hasSpread) n.SetActivationState(true);
+        StepStartVelocity = n.Velocity;
+        bool swept = StepStartVelocity.LengthSquared() * dt * dt > SweptStepDistance * SweptStepDistance;
+        if (n.EnableCcd != swept) n.EnableCcd = swept;
         if (_dampingStep != dt)
         {
             _dampingStep = dt;
@@ -408,6 +468,7 @@ public sealed class RigidBody : Component, IReportsVelocity
     /// <summary>The solved pose goes back to the transform (kinematic bodies follow theirs instead).</summary>
     internal void AfterStep()
     {
+        _firstStep = false;
         var n = Native;
         if (n == null || _isKinematic || !n.IsActive) return;
         Vector3 pos = n.Position;

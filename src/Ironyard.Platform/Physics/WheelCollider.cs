@@ -26,7 +26,12 @@ public sealed class WheelCollider : Component
     public Vector3 Center
     {
         get => _center;
-        set { if (Mathx.IsFinite(value)) _center = value; else Log.RefuseOnce(this, "wheel centre", value); }
+        set
+        {
+            if (!Mathx.IsFinite(value)) { Log.RefuseOnce(this, "wheel centre", value); return; }
+            _center = value;
+            AttachedRigidBody?.WakeUp();
+        }
     }
 
     public float Radius { get => _radius; set => _radius = Positive(value, "radius", _radius); }
@@ -122,7 +127,7 @@ public sealed class WheelCollider : Component
         // A ray that starts inside the ground has no normal: the suspension axis stands in.
         Contact.Normal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : Contact.Up;
         Contact.Collider = hit.Collider;
-        Contact.Ground = hit.RigidBody?.Native;
+        Contact.Ground = hit.RigidBody;
         Contact.GroundVelocity = hit.RigidBody?.GetPointVelocity(hit.Point) ?? Vector3.Zero;
         Contact.Travel = Mathx.Clamp(reach - hit.Distance, 0f, _suspensionDistance);
         Vector3 heading = Vector3.Transform(Vector3.UnitZ, Transform.Rotation * Mathx.Euler(0f, _steerAngle, 0f));

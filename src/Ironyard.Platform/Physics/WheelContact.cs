@@ -1,5 +1,4 @@
 using System.Numerics;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Ironyard.Platform;
 
@@ -13,7 +12,7 @@ internal struct WheelContact
     public Vector3 Normal;
     public Collider? Collider;
     /// <summary>The ground's body when it can move; null for the still world.</summary>
-    public JBody? Ground;
+    public RigidBody? Ground;
     /// <summary>How far the wheel has risen from full extension, in metres.</summary>
     public float Travel;
 

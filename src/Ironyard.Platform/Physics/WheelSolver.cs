@@ -21,7 +21,7 @@ internal static class WheelSolver
     {
         var wheels = body.Wheels;
         var native = body.Native;
-        if (wheels.Count == 0 || native == null) return;
+        if (wheels.Count == 0 || native == null || Parked(body)) return;
         int grounded = 0;
         bool busy = false;
         foreach (var w in wheels)
@@ -30,7 +30,7 @@ internal static class WheelSolver
             if (w.MotorTorque != 0f) busy = true;
             if (!w.Contact.Grounded) continue;
             grounded++;
-            if (w.Contact.Ground is { IsActive: true }) busy = true;
+            if (w.Contact.Ground is { IsSleeping: false }) busy = true;
         }
         if (body.IsKinematic || grounded == 0) return;
         if (!native.IsActive)
@@ -74,19 +74,31 @@ internal static class WheelSolver
             spin += dspin;
         }
 
+        Vector3 total = Vector3.Zero, totalAngular = Vector3.Zero;
         foreach (var w in wheels)
         {
             if (!w.Contact.Grounded) continue;
             ref var c = ref w.Contact;
             float along = c.Drive + c.Resist;
             Vector3 impulse = c.NormalImpulse * c.Up + along * c.Forward + c.Lateral * c.Side;
-            native.ApplyImpulse((JVector)impulse, (JVector)c.Point, false);
-            if (c.Ground is { MotionType: Jitter2.Dynamics.MotionType.Dynamic })
-                c.Ground.ApplyImpulse((JVector)(-impulse), (JVector)c.Point);
+            total += impulse;
+            totalAngular += Vector3.Cross(c.Offset, impulse);
+            if (c.Ground is { IsKinematic: false } ground)
+                ground.Spread(-impulse, Vector3.Cross(c.Point - (Vector3)ground.Native!.Position, -impulse));
             c.Load = c.NormalImpulse / dt;
             float wanted = c.Drive + Mathx.Clamp(c.Resist, -c.ResistLimit, c.ResistLimit);
             c.ForwardSlip = c.GripForward > 1e-6f ? Mathx.Clamp((wanted - along) / c.GripForward, -1f, 1f) : 0f;
         }
+        body.Spread(total, totalAngular);
+    }
+
+    /// <summary>Asleep, undriven, on ground that cannot move: nothing about the wheels can have changed.</summary>
+    private static bool Parked(RigidBody body)
+    {
+        if (!body.IsSleeping || body.Transform.Version != body.SeenVersion) return false;
+        foreach (var w in body.Wheels)
+            if (w.MotorTorque != 0f || w.Contact.Ground is { IsSleeping: false }) return false;
+        return true;
     }
 
     private static void Prepare(WheelCollider w, ref WheelContact c, Vector3 com, Vector3 v, Vector3 spin,

@@ -3,7 +3,7 @@ namespace Ironyard.Platform;
 /// <summary>Bright parts of the picture (lamps, glowing lights, the sun) bleed a soft glow around them.</summary>
 public sealed class Bloom : ImageEffect
 {
-    private float _threshold = 0.8f;
+    private float _threshold = 0.85f;
 
     public Bloom() => Intensity = 0.8f;
 

@@ -45,7 +45,5 @@ public sealed class Material
     /// <summary>The glow actually drawn: the emission colour while the keyword is on, else black.</summary>
     public Color EffectiveEmission => EmissionEnabled ? EmissionColor : Color.Black;
 
-    public bool IsTransparent => Color.A < 0.999f;
-
     public override string ToString() => Name.Length > 0 ? Name : $"Material {Color}";
 }

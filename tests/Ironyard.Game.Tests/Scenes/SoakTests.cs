@@ -21,6 +21,8 @@ public class SoakTests
     {
         var host = new HeadlessHost(new EngineOptions { RandomSeed = 7 });
         GameScenes.RegisterAll(host.Engine);
+        // A random click on a link must not open the desktop's browser.
+        host.Engine.App.UrlOpener = _ => true;
         host.Load(scene);
         var random = new Random(scene.GetHashCode(StringComparison.Ordinal) ^ 12345);
         var keys = Enum.GetValues<KeyCode>();

@@ -1,0 +1,39 @@
+using Ironyard.Game.Vehicles.Chassis;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Loading;
+
+/// <summary>The loading screen's tips about the controls and the game; keys are read from the default layout, so the tips stay true.</summary>
+public static class LoadingTips
+{
+    public static List<string> All() => new()
+    {
+        $"Drive with W A S D or the arrow keys. {Key("handBrake")} is the hand brake.",
+        $"Press {Key("onOffCrane")} to switch crane mode on or off. The carrier cannot drive while the hook hangs.",
+        $"Slew the crane with {Key("rotationCraneLeft")} and {Key("rotationCraneRight")}; raise and lower the boom with {Key("arrowUp")} and {Key("arrowDown")}.",
+        $"Hold {Key("arrow_AB")} with {Key("arrowForward_A")} or {Key("arrowBack_B")} to telescope the boom out or in.",
+        $"Hold {Key("hook_AB")} with {Key("hookUp_A")} or {Key("hookDown_B")} to lower or raise the hook; {Key("onOffHook")} releases and stows it.",
+        $"Hold {Key("supportsFL_AB")} with {Key("supportsFL_A")} or {Key("supportsFL_B")} to work the front-left outrigger leg; 2, 3 and 4 pick the other legs.",
+        "Bring the crane back to zero (the panel reads 0, 0, 0) before you stow the hook and leave crane mode.",
+        $"Press {Key("cameraCraneA_B")} to switch between the crane camera and the cab camera; hold {Key("cameraOnMouse")} to free the pointer.",
+        "Move the mouse to look around the machine; the scroll wheel brings the camera closer or further.",
+        $"The trailer couples to the truck only while the truck's engine runs: press {Key("joinTrailer")} to couple or uncouple it.",
+        $"{Key("headlinghts")} switches the headlights, {Key("turning")} the indicators, and {Key("beepSound")} sounds the horn.",
+        "Finish the highest level you have unlocked and continue: the next level opens.",
+        "Each level keeps its stars and the best time left on the clock. A cleaner run earns more.",
+        "A parking job is lost on the fourth collision, or when the clock runs out.",
+    };
+
+    /// <summary>A key as the keyboard labels it.</summary>
+    public static string Key(string binding) => Label(KeyLayout.KeyOf(binding));
+
+    public static string Label(KeyCode key) => key switch
+    {
+        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(),
+        KeyCode.LeftShift or KeyCode.RightShift => "Shift",
+        KeyCode.LeftControl or KeyCode.RightControl => "Ctrl",
+        KeyCode.LeftAlt or KeyCode.RightAlt => "Alt",
+        KeyCode.Return => "Enter",
+        _ => key.ToString(),
+    };
+}

@@ -1,0 +1,78 @@
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Menus;
+
+/// <summary>
+/// A mode's level panel: when it first appears it hides the locks of the unlocked levels and shows
+/// each level's best time and stars; its level buttons offer a level, its play button records it.
+/// The four panels differ only in their mode, their logs and whether the counter's own level is taken.
+/// </summary>
+public abstract class LevelPanel : Behaviour
+{
+    /// <summary>The lock overlay of each level button, in level order.</summary>
+    public SceneObject[] Locks = [];
+    /// <summary>The mode's unlock counter, read when the panel appears.</summary>
+    public int temp;
+    public SceneObject[] star1Level = [];
+    public SceneObject[] star2Level = [];
+    public SceneObject[] star3Level = [];
+    /// <summary>Best-time label of each level; its length is the number of levels shown.</summary>
+    public Label[] bestTime = [];
+    /// <summary>The last level accepted.</summary>
+    public int tempID;
+
+    public abstract GameMode Mode { get; }
+
+    /// <summary>The forklift, tractor and crane panels take only levels below the counter.</summary>
+    protected virtual bool Accepts(int id) => id < temp;
+
+    protected virtual void LogCreated(int counter) => Log.Info("suanki level" + counter);
+
+    protected virtual void LogSelected(int id) { }
+
+    protected override void OnCreate()
+    {
+        LogCreated(Mode.UnlockCounter(Prefs));
+        temp = Mode.UnlockCounter(Prefs);
+        for (int i = 0; i < temp && i < Locks.Length; i++) Locks[i]?.SetActive(false);
+        for (int i = 0; i < bestTime.Length; i++)
+        {
+            if (bestTime[i] != null)
+                bestTime[i].Text = BestTimeText(Prefs.GetFloat(PrefKeys.Minutes(i)), Prefs.GetFloat(PrefKeys.Seconds(i)));
+            ShowStars(i, Prefs.GetInt(PrefKeys.Star(i)));
+        }
+    }
+
+    public void SelectLevel(int id)
+    {
+        LogSelected(id);
+        if (!Accepts(id)) return;
+        tempID = id;
+        Prefs.SetInt(Mode.SelectedLevelKey, id);
+    }
+
+    public void SelectLevelNow() => Prefs.SetInt(Mode.SelectedLevelKey, tempID);
+
+    /// <summary>"MM:SS", each part whole and two digits at least; a level never played reads 00:00.</summary>
+    public static string BestTimeText(float minutes, float seconds) => TwoDigits(minutes) + ":" + TwoDigits(seconds);
+
+    private static string TwoDigits(float value)
+    {
+        int whole = float.IsFinite(value) ? (int)MathF.Floor(Math.Clamp(value, 0f, 99999f)) : 0;
+        return whole < 10 ? "0" + whole : whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>0 to 3 stars shows that many; any other value leaves the stars as they are.</summary>
+    private void ShowStars(int level, int stars)
+    {
+        if (stars is < 0 or > 3) return;
+        SetStar(star1Level, level, stars >= 1);
+        SetStar(star2Level, level, stars >= 2);
+        SetStar(star3Level, level, stars >= 3);
+    }
+
+    private static void SetStar(SceneObject[] stars, int level, bool shown)
+    {
+        if (level < stars.Length) stars[level]?.SetActive(shown);
+    }
+}

@@ -1,0 +1,39 @@
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Menus;
+
+/// <summary>The settings screen's operations: picture quality, progress, advertising.</summary>
+public sealed class ayarlar : Behaviour
+{
+    /// <summary>Levels of the dozer mode that "unlock levels" opens.</summary>
+    public const int UnlockedDozerLevels = 25;
+
+    public void low() => App.QualityLevel = 0;
+    public void med() => App.QualityLevel = 1;
+    public void high() => App.QualityLevel = 2;
+
+    /// <summary>Deletes every saved key. Destructive: the menu asks the player before calling it.</summary>
+    public void resetgame()
+    {
+        Prefs.DeleteAll();
+        // Saved at once, so a reset the player confirmed cannot come back after a crash.
+        Prefs.Flush();
+        Log.Info("all progress reset");
+    }
+
+    public void noads()
+    {
+        Prefs.SetInt(PrefKeys.Ads, 1);
+        Prefs.Flush();
+    }
+
+    /// <summary>Opens the dozer levels up to 25, never taking away progress beyond that.</summary>
+    public void unlocklevels()
+    {
+        string key = GameModes.Dozer.UnlockCounterKey;
+        Prefs.SetInt(key, Math.Max(Prefs.GetInt(key), UnlockedDozerLevels));
+        Prefs.Flush();
+    }
+
+    public void Retry() => Scenes.LoadScene(GameModes.MenuScene);
+}

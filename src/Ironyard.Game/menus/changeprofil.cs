@@ -1,0 +1,18 @@
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Menus;
+
+/// <summary>Renames the player and the company; the fields open on the names stored now.</summary>
+public sealed class changeprofil : Behaviour
+{
+    public TextField? name;
+    public TextField? company;
+
+    protected override void OnEnabled()
+    {
+        if (name != null) name.Text = Prefs.GetString(PrefKeys.ProfileName);
+        if (company != null) company.Text = Prefs.GetString(PrefKeys.CompanyName);
+    }
+
+    public void SaveUsername() => ProfileNames.Save(Prefs, name, company);
+}

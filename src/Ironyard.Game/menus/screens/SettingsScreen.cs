@@ -1,0 +1,83 @@
+using System.Numerics;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Menus.Screens;
+
+/// <summary>
+/// The settings: picture quality, sound and effects on the left; profile, advertising and progress
+/// on the right. Resetting asks first.
+/// </summary>
+public static class SettingsScreen
+{
+    public const string ResetQuestion = "Reset all progress?";
+
+    /// <summary>Where the settings lead: back, to the profile, hiding the banner, the question, the applied settings, reloading the menu.</summary>
+    public sealed record Links(Action Back, Action ChangeProfile, Action RemoveAds, ConfirmDialog Confirm, SettingsLoader Settings, Action Reload);
+
+    public static SceneObject Build(SceneObject parent, Engine engine, Links links)
+    {
+        var screen = Ui.Rect(parent, "ayarlar", Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
+        var settings = screen.AddComponent<ayarlar>();
+        MenuKit.Title(screen, "Settings", "Picture, sound, profile and progress.", new Vector2(40, 84), 800);
+
+        var picture = MenuKit.Card(screen, "PictureCard", Anchor.Center, new Vector2(-250, 20), new Vector2(460, 380)).SceneObject;
+        Heading(picture, "PICTURE QUALITY");
+        Quality(picture, engine.App, settings);
+        Heading(picture, "SOUND AND EFFECTS", 134);
+        Switch(picture, engine.Prefs, links.Settings, "AmbientSound", "Ambient sound", PrefKeys.AmbientSound, 172);
+        Switch(picture, engine.Prefs, links.Settings, "Shaft", "Sun shafts", PrefKeys.Shaft, 222);
+        Switch(picture, engine.Prefs, links.Settings, "amplifyColor", "Bloom", PrefKeys.AmplifyColor, 272);
+        MenuKit.Text(picture, "EffectsNote", "Effects show from the next job you load.", Anchor.TopLeft, new Vector2(24, 326), new Vector2(420, 24), 15,
+            UiPalette.TextDim);
+
+        var progress = MenuKit.Card(screen, "ProgressCard", Anchor.Center, new Vector2(250, 20), new Vector2(460, 380)).SceneObject;
+        Heading(progress, "PROFILE AND PROGRESS");
+        var rows = new (string name, string text, Action act)[]
+        {
+            ("changeprofil", "Change profile", links.ChangeProfile),
+            ("unlocklevels", "Unlock all Dozer Yard levels", settings.unlocklevels),
+            ("noads", "Remove ads", () => { settings.noads(); links.RemoveAds(); }),
+        };
+        for (int i = 0; i < rows.Length; i++)
+            MenuKit.Quiet(progress, rows[i].name, rows[i].text, Anchor.TopLeft, new Vector2(24, 58 + i * 66), new Vector2(412, 52), rows[i].act);
+        MenuKit.Danger(progress, "resetgame", "Reset progress", Anchor.TopLeft, new Vector2(24, 58 + rows.Length * 66 + 24), new Vector2(412, 52),
+            () => links.Confirm.Ask(ResetQuestion, () =>
+            {
+                settings.resetgame();
+                links.Reload();
+            }));
+
+        MenuKit.Quiet(screen, "Back", "Back", Anchor.BottomLeft, new Vector2(40, -30), new Vector2(200, 60), links.Back);
+        return screen;
+    }
+
+    private static void Heading(SceneObject card, string text, float y = 18) =>
+        MenuKit.Text(card, "Heading", text, Anchor.TopLeft, new Vector2(24, y), new Vector2(420, 26), 16, UiPalette.TextDim, bold: true);
+
+    /// <summary>Three buttons, the current level lit.</summary>
+    private static void Quality(SceneObject card, AppServices app, ayarlar settings)
+    {
+        var choices = new (string name, string text, Action act)[] { ("low", "Low", settings.low), ("med", "Medium", settings.med), ("high", "High", settings.high) };
+        var buttons = new Button[choices.Length];
+        void Light()
+        {
+            for (int i = 0; i < buttons.Length; i++) MenuKit.Light(buttons[i], i == app.QualityLevel);
+        }
+        for (int i = 0; i < choices.Length; i++)
+        {
+            var act = choices[i].act;
+            var button = Ui.Button(card, choices[i].name, choices[i].text, Anchor.TopLeft, new Vector2(24 + i * 140, 56), new Vector2(130, 52));
+            button.Clicked += () => { act(); Light(); };
+            buttons[i] = button;
+        }
+        Light();
+    }
+
+    /// <summary>An on/off setting stored as the "on" value or 0, applied at once where it can be.</summary>
+    private static void Switch(SceneObject card, PreferenceStore prefs, SettingsLoader loader, string name, string text, string key, float y) =>
+        Ui.Toggle(card, name, text, Anchor.TopLeft, new Vector2(24, y), new Vector2(300, 36), prefs.GetInt(key) == PrefKeys.On, on =>
+        {
+            prefs.SetInt(key, on ? PrefKeys.On : 0);
+            loader.Apply();
+        });
+}

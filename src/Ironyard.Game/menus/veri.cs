@@ -1,0 +1,16 @@
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Menus;
+
+/// <summary>Writes the company's name on the yard's sign.</summary>
+public sealed class veri : Behaviour
+{
+    public Label? sirket;
+
+    protected override void OnCreate() => Show();
+
+    public void Show()
+    {
+        if (sirket != null) sirket.Text = Prefs.GetString(PrefKeys.CompanyName);
+    }
+}

@@ -1,0 +1,16 @@
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Missions;
+
+/// <summary>A drop zone for rocks that freezes each counted rock where it lies.</summary>
+public sealed class damper : LocalCountZone
+{
+    protected override string PieceTag => Tags.Rock;
+
+    protected override void Take(Collider piece)
+    {
+        var body = piece.AttachedRigidBody ?? piece.GetComponent<RigidBody>();
+        piece.Enabled = false;
+        if (body != null) body.IsKinematic = true;
+    }
+}

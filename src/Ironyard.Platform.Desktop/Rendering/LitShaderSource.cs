@@ -1,0 +1,102 @@
+namespace Ironyard.Platform.Desktop;
+
+/// <summary>
+/// The lit shader's code. Vertices are instanced: each instance brings its own model matrix, whose
+/// bottom row (always 0, 0, 0 for a model matrix) carries the instance's colour instead, so things
+/// of every colour share one draw call.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec3 fragTint;
+        void main()
+        {
+            mat4 model = instanceTransform;
+            fragTint = vec3(model[0][3], model[1][3], model[2][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(model);
+            // Dividing by the squared axis scales keeps normals true under uneven scale.
+            vec3 inverseScale2 = 1.0 / max(vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])), vec3(1e-12));
+            fragNormal = m * (vertexNormal * inverseScale2);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>After the version line, "#define TEXTURED" makes the textured variant.</summary>
+    public const string FragmentBody = """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        in vec3 fragTint;
+        uniform float baseAlpha;
+        uniform vec4 uvTransform;
+        uniform vec3 emission;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 cameraPosition;
+        uniform int lightCount;
+        uniform vec4 lightPosition[8];
+        uniform vec4 lightColor[8];
+        uniform vec4 lightSpot[8];
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef TEXTURED
+            vec4 albedo = texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw) * vec4(fragTint, baseAlpha);
+        #else
+            vec4 albedo = vec4(fragTint, baseAlpha);
+        #endif
+            vec3 n = normalize(fragNormal);
+            // Faces turned up catch a little more of the sky than those turned down.
+            vec3 light = ambient * (0.85 + 0.15 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight;
+                float reach = 1.0;
+                if (lightColor[i].w < 0.5)
+                {
+                    toLight = -lightPosition[i].xyz;
+                }
+                else
+                {
+                    vec3 d = lightPosition[i].xyz - fragPosition;
+                    float distance2 = dot(d, d);
+                    toLight = d * inversesqrt(max(distance2, 1e-6));
+                    float fade = clamp(1.0 - distance2 * lightPosition[i].w, 0.0, 1.0);
+                    reach = fade * fade;
+                    if (lightColor[i].w > 1.5)
+                    {
+                        float c = dot(-toLight, lightSpot[i].xyz);
+                        reach *= smoothstep(lightSpot[i].w, mix(lightSpot[i].w, 1.0, 0.3), c);
+                    }
+                }
+                light += lightColor[i].rgb * reach * max(dot(n, toLight), 0.0);
+            }
+            vec3 color = albedo.rgb * light + emission;
+            if (fogColor.a > 0.5)
+            {
+                float f = clamp((distance(fragPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0);
+                color = mix(color, fogColor.rgb, f);
+            }
+            finalColor = vec4(color, albedo.a);
+        }
+        """;
+}

@@ -1,0 +1,4 @@
+namespace Ironyard.Platform;
+
+/// <summary>Where a banner hangs on the screen.</summary>
+public enum AdsPosition { Top, Bottom }

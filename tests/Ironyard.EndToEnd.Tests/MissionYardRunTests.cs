@@ -1,0 +1,45 @@
+using System.Text.Json.Nodes;
+
+namespace Ironyard.EndToEnd.Tests;
+
+public sealed class MissionYardRunTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("ironyard-e2e-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [SkippableFact]
+    public void AScriptedWinOfTwoLevelsEndsOnTheFinishMenuWithThreeStarsAndIsSaved()
+    {
+        GameProcess.RequireDisplay();
+        string shot = Path.Combine(_dir, "finish.png");
+        string prefs = Path.Combine(_dir, "prefs.json");
+        string script = Path.Combine(AppContext.BaseDirectory, "scripts", "missionyard-win.input");
+        var run = GameProcess.RunWindowed(_dir, "--scene", "MissionYard", "--prefs", prefs, "--input", script,
+            "--frames", "720", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        var png = Png.Load(shot);
+        Assert.True(png.DistinctColours() > 8, "the screenshot is not a single colour");
+        Assert.True(GoldPixels(png) > 2000, "the finish menu shows its gold stars");
+
+        var ints = JsonNode.Parse(File.ReadAllText(prefs))!["ints"]!;
+        Assert.Equal(1, (int)ints["TruckLevelIDvinc"]!);
+        Assert.Equal(1, (int)ints["TruckLevelNumvinc"]!);
+        Assert.Equal(3, (int)ints["Star0"]!);
+        Assert.Equal(3, (int)ints["Coins"]!);
+    }
+
+    /// <summary>Pixels of the stars' gold in the middle of the screen, where the finish menu shows them.</summary>
+    private static int GoldPixels(Png png)
+    {
+        int count = 0;
+        for (int y = png.Height / 4; y < png.Height / 2; y++)
+            for (int x = png.Width / 3; x < png.Width * 2 / 3; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (r > 220 && g is > 175 and < 225 && b < 110) count++;
+            }
+        return count;
+    }
+}

@@ -1,0 +1,110 @@
+using Ironyard.Game.Menus;
+using Ironyard.Game.Menus.Screens;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Tests.Menus;
+
+public class LevelPanelTests
+{
+    private static MenuHost PanelOf(GameMode mode, Action<PreferenceStore> progress, out LevelPanel panel)
+    {
+        var menu = new MenuHost(null, mode);
+        menu.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
+        progress(menu.Prefs);
+        menu.OpenMenu();
+        menu.Click(HomeScreen.CardName(mode));
+        panel = menu.Engine.FindObjectsOfType<LevelPanel>(includeInactive: true).Single(p => p.Mode == mode);
+        return menu;
+    }
+
+    [Theory]
+    // mode, whether its panel takes the counter's own level
+    [InlineData("forklift", false)]
+    [InlineData("vinc", false)]
+    [InlineData("traktor", false)]
+    [InlineData("dozer", true)]
+    public void ACounterOfThreeOpensThreeOfTenLevelsAndOnlyTheDozerPanelTakesTheFourth(string scene, bool takesFourth)
+    {
+        var mode = GameModes.ForScene(scene)!;
+        using var menu = PanelOf(mode, p => p.SetInt(mode.UnlockCounterKey, 3), out var panel);
+
+        Assert.Equal(10, panel.Locks.Length);
+        Assert.Equal([false, false, false, true, true, true, true, true, true, true], panel.Locks.Select(l => l.ActiveSelf));
+        Assert.True(menu.Engine.Log.Contains("suanki level3"));
+
+        menu.Click(LevelPanelScreen.TileName(3));
+        Assert.Equal(takesFourth, menu.Prefs.HasKey(mode.SelectedLevelKey));
+        menu.Click(LevelPanelScreen.TileName(2));
+        Assert.Equal((2, 2), (panel.tempID, mode.SelectedLevel(menu.Prefs)));
+    }
+
+    [Fact]
+    public void PanelsSayWhatTheyDo()
+    {
+        using var dozer = PanelOf(GameModes.Dozer, _ => { }, out _);
+        Assert.True(dozer.Engine.Log.Contains("level normal"));
+        using var forklift = PanelOf(GameModes.Forklift, _ => { }, out _);
+        forklift.Click(LevelPanelScreen.TileName(7));
+        Assert.True(forklift.Engine.Log.Contains("seçilen level7"));
+    }
+
+    [Theory]
+    [InlineData(1f, 5.9f, "01:05")]
+    [InlineData(12f, 30f, "12:30")]
+    [InlineData(0f, 0f, "00:00")]   // never played
+    [InlineData(9f, 59.99f, "09:59")] // seconds are taken down, never rounded up to 60
+    [InlineData(123f, 7f, "123:07")]
+    public void BestTimesReadMinutesAndSecondsOfTwoDigits(float minutes, float seconds, string shown)
+    {
+        using var menu = PanelOf(GameModes.Crane, p =>
+        {
+            p.SetFloat(PrefKeys.Minutes(4), minutes);
+            p.SetFloat(PrefKeys.Seconds(4), seconds);
+        }, out var panel);
+        Assert.Equal(shown, panel.bestTime[4].Text);
+        Assert.Equal("00:00", panel.bestTime[5].Text);
+    }
+
+    [Theory]
+    // stored stars -> first, second, third star shown; the scene starts with all three shown
+    [InlineData(0, false, false, false)]
+    [InlineData(1, true, false, false)]
+    [InlineData(2, true, true, false)]
+    [InlineData(3, true, true, true)]
+    [InlineData(4, true, true, true)]  // not a rating: the stars stay as the scene has them
+    [InlineData(-1, true, true, true)]
+    public void StarsShowTheStoredRating(int stored, bool first, bool second, bool third)
+    {
+        var host = new HeadlessHost();
+        host.Engine.Prefs.SetInt(PrefKeys.Star(0), stored);
+        SceneObject[] Stars(Scene s, string name) => [s.Create(name)];
+        LevelSelectTraktor panel = null!;
+        host.Engine.Scenes.Register("panel", s =>
+        {
+            panel = s.Create("LevelSelectTraktor").AddComponent<LevelSelectTraktor>();
+            panel.star1Level = Stars(s, "one");
+            panel.star2Level = Stars(s, "two");
+            panel.star3Level = Stars(s, "three");
+            panel.bestTime = [s.Create("time").AddComponent<Label>()];
+        });
+        host.Load("panel");
+        Assert.Equal((first, second, third), (panel.star1Level[0].ActiveSelf, panel.star2Level[0].ActiveSelf, panel.star3Level[0].ActiveSelf));
+    }
+
+    [Fact]
+    public void PlayRecordsTheLastLevelTakenAndAPanelKeepsWhatItFirstRead()
+    {
+        using var menu = PanelOf(GameModes.Forklift, p => p.SetInt(GameModes.Forklift.UnlockCounterKey, 5), out var panel);
+        menu.Click(LevelPanelScreen.TileName(4));
+        menu.Click(LevelPanelScreen.TileName(8));   // locked: the choice stays on level 4
+        Assert.Equal(4, panel.tempID);
+        menu.Prefs.SetInt(GameModes.Forklift.SelectedLevelKey, 0);
+        panel.SelectLevelNow();
+        Assert.Equal(4, GameModes.Forklift.SelectedLevel(menu.Prefs));
+
+        menu.Prefs.SetInt(GameModes.Forklift.UnlockCounterKey, 9);
+        menu.Click("Back");
+        menu.Click(HomeScreen.CardName(GameModes.Forklift));
+        Assert.True(panel.Locks[5].ActiveSelf, "a panel opened again keeps what it showed");
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+using Ironyard.Game.Menus;
+using Ironyard.Game.Menus.Screens;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Tests.Menus;
+
+/// <summary>The player's first start, told by the shipped input script, and the starts after it.</summary>
+public sealed class MenuFlowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("ironyard-menu-").FullName;
+    private string PrefsPath => Path.Combine(_dir, "prefs.json");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static string FirstRunScript()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Ironyard.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return Path.Combine(dir.FullName, "tests", "Ironyard.EndToEnd.Tests", "scripts", "first-run.input");
+    }
+
+    [Fact]
+    public void TheFirstRunScriptSavesTheProfileAndArrivesInTheCraneModesFirstLevel()
+    {
+        using (var game = new MenuHost(PrefsPath, GameModes.Crane))
+        {
+            game.Host.Script = InputScript.Load(FirstRunScript());
+            game.OpenMenu();
+            Assert.True(game.Shown("ilkmenu"));
+            Assert.False(game.Shown(HomeScreen.CardName(GameModes.Crane)));
+            game.Host.Step((int)game.Host.Script.LastFrame + 60);
+            Assert.Equal(GameModes.Crane.SceneName, game.Scene);
+            Assert.Equal(0, GameModes.Crane.SelectedLevel(game.Prefs));
+            Assert.Equal(0, game.Engine.Log.ErrorCount);
+        }
+        var saved = JsonNode.Parse(File.ReadAllText(PrefsPath))!["strings"]!;
+        Assert.Equal("Deniz Kaya", (string?)saved[PrefKeys.ProfileName]);
+        Assert.Equal("Kaya Vinç", (string?)saved[PrefKeys.CompanyName]);
+
+        using var again = new MenuHost(PrefsPath, GameModes.Crane).OpenMenu();
+        Assert.True(again.Engine.Log.Contains("profil yes"));
+        Assert.False(again.Shown("ilkmenu"));
+        Assert.True(again.CanClick(HomeScreen.CardName(GameModes.Crane)));
+        Assert.Equal("Deniz Kaya", again.Engine.Find("Owner")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Kaya Vinç", again.Engine.Find("CompanySign")!.GetComponent<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AModeWithoutItsLevelSceneIsComingSoon(bool sceneInGame)
+    {
+        using var menu = new MenuHost(null, sceneInGame ? [GameModes.Forklift] : []);
+        menu.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
+        menu.OpenMenu();
+        string card = HomeScreen.CardName(GameModes.Forklift);
+        Assert.Equal(sceneInGame, menu.CanClick(card));
+        Assert.Equal(!sceneInGame, menu.Engine.Find(card)!.Transform.Find("ComingSoon") != null);
+    }
+
+    [Fact]
+    public void EscapeAndBackReturnToTheMainMenu()
+    {
+        using var menu = new MenuHost(null, GameModes.Crane);
+        menu.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
+        menu.OpenMenu();
+        Assert.False(menu.Shown("Backdrop"));
+        menu.Click("Settings");
+        Assert.True(menu.Shown("ayarlar") && menu.Shown("Backdrop"));
+        menu.Host.Tap(KeyCode.Escape);
+        Assert.True(menu.Shown("Home"));
+        menu.Click(HomeScreen.CardName(GameModes.Crane));
+        menu.Click("Back");
+        Assert.True(menu.Shown("Home"));
+        Assert.False(menu.Shown("LevelSelectvinc"));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Ironyard.Platform.Tests.Physics;
+
+public class CollisionTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(5f)]
+    [InlineData(20f)]
+    public void CollisionEnterReportsTheImpactSpeed(float dropHeight)
+    {
+        using var s = new PhysicsScene();
+        var ground = s.Ground().AddComponent<CallbackLog>();
+        var crate = s.Box("Crate", new Vector3(0, dropHeight + 0.5f, 0), Vector3.One, 100);
+        var log = crate.AddComponent<CallbackLog>();
+        s.Run(MathF.Sqrt(2 * dropHeight / 9.81f) + 0.2f);
+
+        var hit = Assert.Single(log.Collisions);
+        float expected = MathF.Sqrt(2 * 9.81f * dropHeight);
+        Assert.InRange(hit.RelativeSpeed, expected * 0.9f, expected * 1.1f);
+        Assert.Equal("Ground", hit.Collider.Name);
+        Assert.True(Vector3.Dot(hit.Normal, Vector3.UnitY) > 0.99f, $"normal {hit.Normal} point {hit.Point} speed {hit.RelativeSpeed}");
+        Assert.InRange(hit.Point.Y, -0.05f, 0.05f);
+        // The ground hears the same meeting, told from its side.
+        var other = Assert.Single(ground.Collisions);
+        Assert.Equal("Crate", other.Collider.Name);
+        Assert.Equal(hit.RelativeSpeed, other.RelativeSpeed, 0.01f);
+        Assert.True(Vector3.Dot(other.Normal, Vector3.UnitY) < -0.99f);
+    }
+
+    [Theory]
+    [InlineData("lifted")]
+    [InlineData("destroyed")]
+    [InlineData("collider disabled")]
+    public void ContactThatEndsRaisesExitOnBothSides(string how)
+    {
+        using var s = new PhysicsScene();
+        var ground = s.Ground().AddComponent<CallbackLog>();
+        var crate = s.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, 100);
+        var log = crate.AddComponent<CallbackLog>();
+        s.Run(0.5f);
+        Assert.Equal(1, ground.Count("hit:Crate"));
+        switch (how)
+        {
+            case "lifted": crate.Transform.Position = new Vector3(0, 5, 0); break;
+            case "destroyed": s.Engine.Destroy(crate); break;
+            case "collider disabled": crate.GetComponent<BoxCollider>()!.Enabled = false; break;
+        }
+        s.Run(0.1f);
+        Assert.Equal(1, ground.Count("left:Crate"));
+        if (how != "destroyed") Assert.Equal(1, log.Count("left:Ground"));
+    }
+
+    [Fact]
+    public void ChildColliderOfABodyTellsTheBodyAndReshapingKeepsContactsQuiet()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var cart = s.Engine.CreateObject("Cart");
+        cart.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        var cartLog = cart.AddComponent<CallbackLog>();
+        var body = cart.AddComponent<RigidBody>();
+        body.Mass = 200;
+        var bumper = s.Engine.CreateObject("Bumper", cart.Transform);
+        bumper.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 1);
+        var bumperLog = bumper.AddComponent<CallbackLog>();
+        s.Run(0.5f);
+        Assert.Equal("hit:Ground", string.Join(" ", cartLog.Events));
+        Assert.Equal("hit:Ground", string.Join(" ", bumperLog.Events));
+
+        body.CenterOfMass = new Vector3(0, -0.3f, 0);
+        s.Run(0.5f);
+        Assert.Equal("hit:Ground", string.Join(" ", cartLog.Events));
+        Assert.InRange(cart.Transform.Position.Y, 0.48f, 0.52f);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Ironyard.Platform.Tests.Physics;
+
+public class TriggerTests
+{
+    public enum Partner { Dynamic, Kinematic, Sleeping }
+
+    /// <summary>A 4 m pad trigger lying on the ground at the origin, with a log on it.</summary>
+    private static (PhysicsScene scene, CallbackLog pad) Pad()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var pad = s.StaticBox("Pad", new Vector3(0, 0.5f, 0), new Vector3(4, 1, 4), trigger: true);
+        return (s, pad.AddComponent<CallbackLog>());
+    }
+
+    [Theory]
+    [InlineData(Partner.Dynamic)]
+    [InlineData(Partner.Kinematic)]
+    [InlineData(Partner.Sleeping)]
+    public void PadHearsEnterStayAndExitOfEachKindOfPartner(Partner kind)
+    {
+        var (s, pad) = Pad();
+        using var _ = s;
+        var crate = s.Box("Crate", new Vector3(-6, 0.5f, 0), Vector3.One, 50);
+        var crateLog = crate.AddComponent<CallbackLog>();
+        var body = crate.GetComponent<RigidBody>()!;
+        body.IsKinematic = kind == Partner.Kinematic;
+        s.Run(0.5f);
+        Assert.Empty(pad.Events);
+
+        if (kind == Partner.Kinematic)
+            for (int i = 0; i < 60; i++) { body.MovePosition(crate.Transform.Position + new Vector3(0.1f, 0, 0)); s.Host.Step(); }
+        else
+        {
+            crate.Transform.Position = new Vector3(0, 0.5f, 0);
+            s.Run(kind == Partner.Sleeping ? 3f : 0.5f);
+        }
+        if (kind == Partner.Sleeping) Assert.True(body.IsSleeping);
+        Assert.Equal(1, pad.Count("enter:Crate"));
+        Assert.Equal(1, crateLog.Count("enter:Pad"));
+        Assert.True(pad.Count("stay:Crate") > 10);
+        Assert.Equal(0, pad.Count("exit:Crate"));
+
+        if (kind == Partner.Kinematic)
+            for (int i = 0; i < 60; i++) { body.MovePosition(crate.Transform.Position + new Vector3(0.1f, 0, 0)); s.Host.Step(); }
+        else
+        {
+            crate.Transform.Position = new Vector3(8, 0.5f, 0);
+            s.Run(0.2f);
+        }
+        Assert.Equal("enter:Crate exit:Crate", pad.Story);
+        Assert.Equal("enter:Pad exit:Pad", crateLog.Story);
+    }
+
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("deactivated")]
+    [InlineData("collider disabled")]
+    [InlineData("body destroyed")]
+    public void PartnerThatLeavesTheWorldInsideThePadRaisesExit(string how)
+    {
+        var (s, pad) = Pad();
+        using var _ = s;
+        var crate = s.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, 50);
+        s.Run(0.5f);
+        switch (how)
+        {
+            case "destroyed": s.Engine.Destroy(crate); break;
+            case "deactivated": crate.SetActive(false); break;
+            case "collider disabled": crate.GetComponent<BoxCollider>()!.Enabled = false; break;
+            case "body destroyed": s.Engine.Destroy(crate.GetComponent<RigidBody>()); break;
+        }
+        s.Run(0.1f);
+        // A crate left without its body is still ground, which a pad does not count.
+        Assert.Equal("enter:Crate exit:Crate", pad.Story);
+    }
+
+    [Fact]
+    public void TriggerOnAChildOfABodyTellsTheChildAndTheBody()
+    {
+        using var s = new PhysicsScene();
+        s.StaticBox("Wall", new Vector3(0, 1, 5), new Vector3(4, 2, 0.5f));
+        var cart = s.Box("Cart", new Vector3(0, 0.5f, 0), Vector3.One, 100);
+        cart.GetComponent<RigidBody>()!.UseGravity = false;
+        var cartLog = cart.AddComponent<CallbackLog>();
+        var sensor = s.Engine.CreateObject("Sensor", cart.Transform);
+        sensor.Transform.LocalPosition = new Vector3(0, 0.5f, 2);
+        sensor.AddComponent<BoxCollider>().IsTrigger = true;
+        var sensorLog = sensor.AddComponent<CallbackLog>();
+        s.Run(0.2f);
+        Assert.Empty(sensorLog.Events);
+
+        cart.GetComponent<RigidBody>()!.Velocity = new Vector3(0, 0, 2);
+        s.Run(1.5f);
+        Assert.Equal(1, sensorLog.Count("enter:Wall"));
+        Assert.Equal(1, cartLog.Count("enter:Wall"));
+        Assert.Same(cart.GetComponent<RigidBody>(), sensor.GetComponent<BoxCollider>()!.AttachedRigidBody);
+    }
+
+    [Fact]
+    public void ACallbackThatThrowsIsLoggedAndTheOthersStillHear()
+    {
+        var (s, pad) = Pad();
+        using var _ = s;
+        pad.SceneObject.AddComponent<Thrower>();
+        var late = pad.SceneObject.AddComponent<CallbackLog>();
+        s.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, 50);
+        s.Run(0.2f);
+        Assert.Equal(1, late.Count("enter:Crate"));
+        Assert.True(s.Engine.Log.Contains("InvalidOperationException in Thrower.OnTriggerEnter"));
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+}
