@@ -36,11 +36,18 @@ public sealed class ModelKit(Scene scene)
     }
 
     public SceneObject Box(string name, SceneObject parent, Vector3 centre, Vector3 size, Color color) =>
-        Part(name, parent, Mesh.Box, centre, size, color);
+        Box(name, parent, centre, size, new Material(color));
+
+    public SceneObject Box(string name, SceneObject parent, Vector3 centre, Vector3 size, Material material) =>
+        Part(name, parent, Mesh.Box, centre, size, material);
 
     /// <summary>A round bar or drum whose length lies along <paramref name="axis"/>.</summary>
     public SceneObject Cylinder(string name, SceneObject parent, Vector3 centre, float diameter, float length, Color color, Axis axis = Axis.Y) =>
-        Part(name, parent, Mesh.Cylinder, centre, new Vector3(diameter, length, diameter), color, AlongAxis(axis));
+        Cylinder(name, parent, centre, diameter, length, new Material(color), axis);
+
+    /// <inheritdoc cref="Cylinder(string, SceneObject, Vector3, float, float, Color, Axis)"/>
+    public SceneObject Cylinder(string name, SceneObject parent, Vector3 centre, float diameter, float length, Material material, Axis axis = Axis.Y) =>
+        Part(name, parent, Mesh.Cylinder, centre, new Vector3(diameter, length, diameter), material, AlongAxis(axis));
 
     public SceneObject Sphere(string name, SceneObject parent, Vector3 centre, float diameter, Color color) =>
         Part(name, parent, Mesh.Sphere, centre, new Vector3(diameter), color);
