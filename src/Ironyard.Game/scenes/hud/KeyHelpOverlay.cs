@@ -40,8 +40,8 @@ public sealed class KeyHelpOverlay : Behaviour
         var rows = new List<(string key, string action)> { ("W A S D", "drive and steer (or the arrows)") };
         foreach (var b in KeyLayout.Bindings)
             if (b.Key != KeyCode.None && (b.Situation == situation || b.Situation == KeySituation.Always))
-                rows.Add((Name(b.Key), b.Action));
-        rows.Add((Name(toggleKey), "show / hide these keys"));
+                rows.Add((KeyName(b.Key), b.Action));
+        rows.Add((KeyName(toggleKey), "show / hide these keys"));
         int half = (rows.Count + 1) / 2;
         for (int c = 0; c < 2; c++)
         {
@@ -62,7 +62,7 @@ public sealed class KeyHelpOverlay : Behaviour
         return sb.ToString();
     }
 
-    private static string Name(KeyCode key) => key switch
+    private static string KeyName(KeyCode key) => key switch
     {
         >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(),
         KeyCode.LeftShift => "Shift",
