@@ -20,7 +20,7 @@ public static class CraneBench
         var crane = host.Engine.FindObjectOfType<CraneController>()!;
         power.StartCrane();
         power.TurnIndicatorKey();
-        host.Engine.Find("Crate2")!.GetComponent<Props>()!.bagla();
+        host.Engine.Find("Crate1")!.GetComponent<Props>()!.bagla();
         crane.kabinsagac();
         crane.koluindir();
         crane.halatindirac();

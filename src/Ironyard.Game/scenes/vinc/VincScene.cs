@@ -3,21 +3,31 @@ using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
 using Ironyard.Game.Scenes.Hud;
 using Ironyard.Game.Scenes.Vinc.Crane;
+using Ironyard.Game.Scenes.Vinc.Levels;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes.Vinc;
 
-/// <summary>The crane-truck scene: the yard, the truck, the crane carrier, their cameras and the dashboard.</summary>
+/// <summary>The crane-truck scene: the yard, the truck, the crane carrier, their cameras, the dashboard and the crane levels.</summary>
 public static class VincScene
 {
     public const string Name = "vinc";
+
+    /// <summary>Where the crane carrier stands when the scene opens; the levels are laid out around it.</summary>
+    public static readonly Vector3 CarrierStart = new(10, 1.0f, -30);
 
     /// <summary>What later builders (the crane, the levels) hang their work on.</summary>
     public sealed record Parts(KeyController Keys, TruckBuilder.Truck Truck, CarrierBuilder.Carrier Carrier,
         CameraOrbitCar MainOrbit, CamCabine CabOrbit, SceneObject Canvas);
 
-    public static void Build(Scene scene) => CraneYard.Mount(scene, CraneYard.Of(BuildParts(scene)));
+    public static void Build(Scene scene)
+    {
+        var parts = BuildParts(scene);
+        var levels = VincLevelBuilder.Build(scene, VincLevels.All);
+        CraneYard.Mount(scene, CraneYard.Of(parts), levels.Loads);
+        levels.HideAtGoal(parts.Canvas.Transform.Find(CranePadsBuilder.Name)!.SceneObject);
+    }
 
     public static Parts BuildParts(Scene scene)
     {
@@ -28,7 +38,7 @@ public static class VincScene
         KeyLayout.Apply(keys);
 
         var truck = TruckBuilder.Build(kit, keys, new Vector3(0, 1.0f, -30), 0);
-        var carrier = CarrierBuilder.Build(kit, keys, new Vector3(10, 1.0f, -30), 0);
+        var carrier = CarrierBuilder.Build(kit, keys, CarrierStart, 0);
 
         // Without the power switch (the parts alone), the truck runs and the carrier stands.
         truck.Controller.Enabled = true;

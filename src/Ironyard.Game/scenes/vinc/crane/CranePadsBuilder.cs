@@ -13,6 +13,9 @@ namespace Ironyard.Game.Scenes.Vinc.Crane;
 /// </summary>
 public static class CranePadsBuilder
 {
+    /// <summary>The object that holds every pad and switch.</summary>
+    public const string Name = "CranePads";
+
     private const float Pad = 56;
     private const float RowStep = 62;
     private const float FirstRow = 66;
@@ -21,7 +24,7 @@ public static class CranePadsBuilder
 
     public static void Build(SceneObject canvas, CraneController crane, ONOFFTruckCrane power, Trailers trailer, Trailer2 covers)
     {
-        var pads = Ui.Rect(canvas, "CranePads", Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
+        var pads = Ui.Rect(canvas, Name, Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
         Ui.Stretch(pads.GetComponent<UiRect>()!);
         // A backdrop keeps the captions readable over sky and ground alike.
         var back = Ui.Panel(pads, "CranePadsBack", Anchor.TopRight, new Vector2(-6, FirstRow - 8), new Vector2(2 * Pad + 130, 6 * RowStep + 8));

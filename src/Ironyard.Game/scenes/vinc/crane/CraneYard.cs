@@ -10,7 +10,7 @@ namespace Ironyard.Game.Scenes.Vinc.Crane;
 
 /// <summary>
 /// Puts the crane's work into a crane-truck scene: the crane on the carrier's base, its panel, the
-/// on-screen controls, the power switch, the truck's trailers and the loads to lift.
+/// on-screen controls, the power switch, the truck's trailers and the loads the scene gives it to lift.
 /// </summary>
 public static class CraneYard
 {
@@ -35,14 +35,13 @@ public static class CraneYard
         p.Carrier.Rig.Body, CarrierBuilder.Spec.HullSize, p.Carrier.CraneBase, p.Carrier.Controller,
         p.MainOrbit.GetComponent<Camera>()!, p.CabOrbit.GetComponent<Camera>()!, p.MainOrbit, p.Canvas, p.Keys);
 
-    public static Works Mount(Scene scene, Placement at)
+    public static Works Mount(Scene scene, Placement at, IReadOnlyList<LoadsBuilder.Load> loads)
     {
         var kit = new ModelKit(scene);
         var crane = CraneBuilder.Build(kit, at.CraneBase, at.CarrierController, at.Keys, CarrierOutriggers);
         var panel = CranePanelBuilder.Build(at.Canvas);
         crane.Controller.InfoPanelCraneScript = panel;
 
-        var carrier = at.Carrier.Transform;
         var truck = at.Truck.Transform;
         var hitch = at.TruckHitch.Position;
         var trailer = TrailerBuilder.BuildTruckTrailer(kit, at.Keys, new Vector3(hitch.X, HitchHeight, hitch.Z - 3.5f), at.TruckHitch, at.Truck);
@@ -64,21 +63,8 @@ public static class CraneYard
         crane.Controller.oNOFFTruckCraneScripr = power;
         trailer.Coupling.oNOFFTruckCraneScript = power;
 
-        var loads = LoadsBuilder.Build(kit, at.Canvas, at.Keys, crane.Hook, Loads(carrier));
+        var props = LoadsBuilder.Build(kit, at.Canvas, at.Keys, crane.Hook, loads);
         CranePadsBuilder.Build(at.Canvas, crane.Controller, power, trailer.Coupling, trailer.Covers);
-        return new Works(crane, panel, power, trailer, second, loads);
-    }
-
-    /// <summary>Crates and pallets on the carrier's right, within the boom's reach.</summary>
-    private static IReadOnlyList<LoadsBuilder.Load> Loads(Transform carrier)
-    {
-        Vector3 At(float x, float z) => carrier.TransformPoint(new Vector3(x, 0, z)) with { Y = 0 };
-        return new LoadsBuilder.Load[]
-        {
-            new("Crate1", At(5.8f, -1.9f), 0, false),
-            new("Crate2", At(7.6f, 0.8f), 15, false),
-            new("Pallet1", At(6.2f, -6.0f), -10, true),
-            new("Pallet2", At(9.5f, -4.0f), 30, true),
-        };
+        return new Works(crane, panel, power, trailer, second, props);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironyard.Game.Content;
+using Ironyard.Game.Missions;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Platform;
@@ -14,7 +15,8 @@ namespace Ironyard.Game.Scenes.Vinc.Crane;
 /// </summary>
 public static class LoadsBuilder
 {
-    public sealed record Load(string Name, Vector3 Position, float Yaw, bool Pallet);
+    /// <summary>A load standing on the ground at <paramref name="Position"/>, under <paramref name="Parent"/> (a level) when one is given.</summary>
+    public sealed record Load(string Name, Vector3 Position, float Yaw, bool Pallet, string Tag = Tags.Cargo, SceneObject? Parent = null);
 
     public static Props[] Build(ModelKit kit, SceneObject canvas, KeyController keys, HookBlockBuilder.HookBlock hook, IReadOnlyList<Load> loads)
     {
@@ -38,8 +40,8 @@ public static class LoadsBuilder
     private static Props Body(ModelKit kit, Load load)
     {
         var size = load.Pallet ? new Vector3(1.2f, 0.9f, 1.0f) : new Vector3(1.2f, 1.0f, 1.2f);
-        var root = kit.Pivot(load.Name, null, load.Position + new Vector3(0, size.Y / 2, 0), new Vector3(0, load.Yaw, 0));
-        root.Tag = "Cargo";
+        var root = kit.Pivot(load.Name, load.Parent, load.Position + new Vector3(0, size.Y / 2, 0), new Vector3(0, load.Yaw, 0));
+        root.Tag = load.Tag;
         var body = root.AddComponent<RigidBody>();
         body.Mass = load.Pallet ? 300 : 450;
         body.AngularDrag = 0.3f;

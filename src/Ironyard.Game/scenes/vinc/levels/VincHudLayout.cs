@@ -1,0 +1,31 @@
+using System.Numerics;
+using Ironyard.Game.Missions.Screens;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Scenes.Vinc.Levels;
+
+/// <summary>
+/// Moves a level's panels into the column on the left that the crane's dashboard leaves free: the
+/// switches run along the top, the pads down the right and the crane panel sits at the bottom left.
+/// </summary>
+public static class VincHudLayout
+{
+    private static readonly (string Panel, Vector2 At)[] Column =
+    [
+        ("LevelInfo", new Vector2(16, 96)),
+        ("Elapsed", new Vector2(16, 226)),
+        ("TimeLimit", new Vector2(16, 296)),
+        ("Hits", new Vector2(226, 296)),
+    ];
+
+    public static void Arrange(LevelHud hud)
+    {
+        foreach (var (name, at) in Column)
+        {
+            var rect = hud.Canvas.Transform.Find(name)?.SceneObject.GetComponent<UiRect>();
+            if (rect == null) continue;
+            rect.SetAnchor(Anchor.TopLeft);
+            rect.AnchoredPosition = at;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+
+namespace Ironyard.EndToEnd.Tests;
+
+/// <summary>Level 0 of the crane yard won by the real game from its input script, then continued.</summary>
+public sealed class VincLevelTests : IDisposable
+{
+    private const int OnFinishPanel = 1580;
+    private const int Continued = 1640;
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("ironyard-vinc-").FullName;
+    private static string Script => Path.Combine(AppContext.BaseDirectory, "scripts", "vinc-level0.input");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void AfterTheWinAndContinueThePrefsHoldLevelOneAndTheCounterAtOne()
+    {
+        string prefs = Path.Combine(_dir, "prefs.json");
+        string dump = Path.Combine(_dir, "dump.json");
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "vinc", "--prefs", prefs, "--input", Script,
+            "--frames", Continued.ToString(), "--dump", dump);
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        var ints = JsonNode.Parse(File.ReadAllText(prefs))!["ints"]!;
+        Assert.Equal(1, (int)ints["TruckLevelIDvinc"]!);
+        Assert.Equal(1, (int)ints["TruckLevelNumvinc"]!);
+        // The reloaded yard plays level 1: its level object is the one switched on.
+        var objects = JsonNode.Parse(File.ReadAllText(dump))!.AsArray();
+        Assert.True((bool)objects.First(o => (string?)o!["name"] == "Level1")!["active"]!);
+        Assert.False((bool)objects.First(o => (string?)o!["name"] == "Level0")!["active"]!);
+    }
+
+    [SkippableFact]
+    public void TheWinEndsOnTheFinishPanelWithItsGreenCheck()
+    {
+        GameProcess.RequireDisplay();
+        string shot = Path.Combine(_dir, "finish.png");
+        var run = GameProcess.RunWindowed(_dir, "--scene", "vinc", "--prefs", Path.Combine(_dir, "prefs.json"), "--input", Script,
+            "--frames", OnFinishPanel.ToString(), "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        var png = Png.Load(shot);
+        Assert.True(png.DistinctColours() > 50, "the yard and the panel are drawn");
+        Assert.True(GreenPixels(png) > 2000, "the finish panel shows its green check badge");
+    }
+
+    /// <summary>Pixels of the badge's green in the upper middle of the screen, where the finish panel shows it.</summary>
+    private static int GreenPixels(Png png)
+    {
+        int count = 0;
+        for (int y = png.Height / 5; y < png.Height / 2; y++)
+            for (int x = png.Width / 3; x < png.Width * 2 / 3; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (g > 150 && g > r + 30 && g > b + 50) count++;
+            }
+        return count;
+    }
+}

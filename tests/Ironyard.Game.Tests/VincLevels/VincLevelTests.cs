@@ -1,0 +1,108 @@
+using Ironyard.Game.Menus;
+using Ironyard.Game.Menus.Loaders;
+using Ironyard.Game.Missions;
+using Ironyard.Game.Scenes;
+using Ironyard.Game.Scenes.Vinc.Levels;
+using Ironyard.Game.Tests.Missions;
+using Ironyard.Game.Vehicles.Crane;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Tests.CraneLevels;
+
+/// <summary>The crane yard's levels: the loader, the winning run of level 0 and the clock of the timed level.</summary>
+public class VincLevelTests
+{
+    private const int Delivered = 1560;
+
+    private static HeadlessHost Start(int level)
+    {
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Engine);
+        host.Engine.Prefs.SetInt(GameModes.Crane.SelectedLevelKey, level);
+        host.Load("vinc");
+        return host;
+    }
+
+    private static string ScriptPath()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Ironyard.slnx"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "tests", "Ironyard.EndToEnd.Tests", "scripts", "vinc-level0.input");
+    }
+
+    private static ParkingManager Manager(HeadlessHost host) => host.Engine.FindObjectOfType<ParkingManager>()!;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void TheLoaderShowsExactlyTheSelectedLevel(int selected)
+    {
+        using var host = Start(selected);
+        host.Step();
+        var loader = host.Engine.FindObjectOfType<LevelLoadervinc>()!;
+        Assert.Equal(VincLevels.All.Count, loader.Levels.Count);
+        Assert.Equal(selected, loader.ShownLevel);
+        Assert.Equal(loader.Levels.Select((_, i) => i == selected), loader.Levels.Select(l => l.ActiveSelf));
+        // Only the shown level's loads are in the yard.
+        var loads = host.Engine.FindObjectsOfType<Props>();
+        Assert.Equal(VincLevels.All[selected].Loads.Count, loads.Length);
+        Assert.Single(host.Engine.FindObjectsOfType<ParkingManager>());
+    }
+
+    [Fact]
+    public void PastTheLastLevelTheYardSaysTheModeIsComplete()
+    {
+        using var host = Start(VincLevels.All.Count);
+        host.Step();
+        Assert.Null(host.Engine.FindObjectOfType<ParkingManager>());
+        Assert.True(host.Engine.Find("ModeComplete")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void LevelZeroIsWonByHookingAndDeliveringItsCrateAndContinueOpensLevelOne()
+    {
+        using var host = Start(0);
+        host.Script = InputScript.Load(ScriptPath());
+        var manager = Manager(host);
+        var crate = host.Engine.Find("Crate1")!.GetComponent<Props>()!;
+        var target = host.Engine.FindObjectOfType<targetChangeColor>()!;
+
+        host.Step(1100 - (int)host.Frame);
+        Assert.True(crate.lineHook_Bool, "the crate hangs on the hook");
+        Assert.Equal(RunEnding.None, manager.Ending);
+
+        host.Step(Delivered - (int)host.Frame);
+        Assert.False(crate.lineHook_Bool);
+        Assert.Equal(RunEnding.Finished, manager.Ending);
+        Assert.True(manager.FinishMenu!.ActiveSelf);
+        Assert.Equal(target.finishColor, target._rend[0].Material.Color);
+        Assert.Null(host.Engine.Find("CranePads"));
+
+        host.Step(1640 - (int)host.Frame);
+        Assert.Equal(2, host.Engine.Scenes.LoadCount);
+        Assert.Equal(1, host.Engine.FindObjectOfType<LevelLoadervinc>()!.ShownLevel);
+        Assert.Equal((1, 1), (host.Engine.Prefs.GetInt("TruckLevelIDvinc"), host.Engine.Prefs.GetInt("TruckLevelNumvinc")));
+        Assert.Equal(RunEnding.None, Manager(host).Ending);
+        Assert.Equal(0, host.Engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void TheTimedLevelIsLostWhenItsClockRunsOut()
+    {
+        int timed = VincLevels.All.Select((l, i) => (l, i)).Single(p => p.l.Table.TimeLimitMinutes > 0).i;
+        using var host = Start(timed);
+        var manager = Manager(host);
+        int limit = VincLevels.All[timed].Table.TimeLimitMinutes * 60;
+        host.StepSeconds(limit + 50);
+        Assert.Equal(RunEnding.None, manager.Ending);
+        host.StepSeconds(15);
+        Assert.Equal(RunEnding.TimedOut, manager.Ending);
+        Assert.True(manager.FailedMenu!.ActiveSelf);
+        Assert.Equal("00:00", manager._text!.Text);
+
+        Yard.Click(host, "Retry");
+        Assert.Equal(timed, host.Engine.FindObjectOfType<LevelLoadervinc>()!.ShownLevel);
+        Assert.Equal(0, GameModes.Crane.UnlockCounter(host.Engine.Prefs));
+    }
+}
