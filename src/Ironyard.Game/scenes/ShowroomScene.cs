@@ -102,12 +102,12 @@ public static class ShowroomScene
         // And one down the lit post to a junction box on the floor.
         kit.Box("JunctionBox", lit.Root, new Vector3(-0.5f, 0.25f, -0.4f), new Vector3(0.4f, 0.5f, 0.25f), Palette.Steel);
         var feed = kit.Pivot("FeedCable", null, Vector3.Zero).AddComponent<LineRenderer>();
-        feed.SetPositions(CableShapes.Sagging(LitLampPosition + new Vector3(-0.5f, 0.4f, -0.55f), LitLampPosition + new Vector3(2.5f, 0.03f, -2.5f), -0.02f, 10));
+        feed.SetPositions(CableShapes.Sagging(LitLampPosition + new Vector3(-0.5f, 0.4f, -0.55f), LitLampPosition + new Vector3(2.5f, 0.03f, -2.5f), 0.15f, 10));
         feed.StartWidth = feed.EndWidth = 0.06f;
         feed.Material = new Material(Palette.CableBlack);
     }
 
-    /// <summary>Every primitive on its own plinth, each lit by a coloured lamp at night.</summary>
+    /// <summary>Every primitive on its own plinth, with coloured lamps for the night between them.</summary>
     private static void BuildPlinths(ModelKit kit, List<Light> lamps)
     {
         var shelf = kit.Pivot("Primitives", null, new Vector3(-11.5f, 0, -3.5f), new Vector3(0, -32, 0));

@@ -28,11 +28,10 @@ internal sealed class ImageEffectPass : IDisposable
         }
         void main()
         {
-            vec3 sum = bright(vec2(0.0)) * 4.0;
-            sum += (bright(vec2(-3.0, -3.0)) + bright(vec2(3.0, -3.0)) + bright(vec2(-3.0, 3.0)) + bright(vec2(3.0, 3.0))) * 2.0;
-            sum += (bright(vec2(-6.0, 0.0)) + bright(vec2(6.0, 0.0)) + bright(vec2(0.0, -6.0)) + bright(vec2(0.0, 6.0))) * 1.5;
-            sum += bright(vec2(-5.0, -5.0)) + bright(vec2(5.0, -5.0)) + bright(vec2(-5.0, 5.0)) + bright(vec2(5.0, 5.0));
-            finalColor = vec4(sum * (strength / 22.0), 1.0);
+            vec3 sum = bright(vec2(0.0)) * 3.0;
+            sum += (bright(vec2(-3.0, -3.0)) + bright(vec2(3.0, -3.0)) + bright(vec2(-3.0, 3.0)) + bright(vec2(3.0, 3.0))) * 1.5;
+            sum += bright(vec2(-6.0, 0.0)) + bright(vec2(6.0, 0.0)) + bright(vec2(0.0, -6.0)) + bright(vec2(0.0, 6.0));
+            finalColor = vec4(sum * (strength / 13.0), 1.0);
         }
         """;
 

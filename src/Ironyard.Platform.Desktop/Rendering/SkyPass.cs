@@ -33,10 +33,11 @@ internal sealed class SkyPass : IDisposable
             vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
             vec3 dir = normalize(cameraForward + ndc.x * tanHalfView.x * cameraRight + ndc.y * tanHalfView.y * cameraUp);
             vec3 color = dir.y >= 0.0
-                ? mix(horizonColor, skyColor, pow(dir.y, 0.55))
+                ? mix(horizonColor, skyColor, sqrt(dir.y))
                 : mix(horizonColor, groundColor, sqrt(min(-dir.y * 6.0, 1.0)));
             float s = max(dot(dir, towardSun), 0.0);
-            color += sunColor * (smoothstep(0.9994, 0.9997, s) * 1.5 + pow(s, 24.0) * 0.35);
+            float s8 = s * s; s8 *= s8; s8 *= s8;
+            color += sunColor * (smoothstep(0.9994, 0.9997, s) * 1.5 + s8 * s8 * s8 * 0.35);
             finalColor = vec4(color, 1.0);
         }
         """;
