@@ -2,8 +2,8 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Menus;
 
-/// <summary>One level-based mode: its unlock counter, its selected level and its level scene.</summary>
-public sealed record GameMode(string Name, string UnlockCounterKey, string SelectedLevelKey, string SceneName)
+/// <summary>One level-based mode: its unlock counter, its selected level, its level scene and how many levels its panel shows.</summary>
+public sealed record GameMode(string Name, string UnlockCounterKey, string SelectedLevelKey, string SceneName, int LevelCount = 10)
 {
     public int UnlockCounter(PreferenceStore prefs) => prefs.GetInt(UnlockCounterKey);
     public int SelectedLevel(PreferenceStore prefs) => prefs.GetInt(SelectedLevelKey);
@@ -28,7 +28,8 @@ public static class GameModes
     public const string MenuScene = "giris";
 
     public static readonly GameMode Dozer = new("dozer", "TruckLevelNum", "TruckLevelID", "dozer");
-    public static readonly GameMode Crane = new("vinc", "TruckLevelNumvinc", "TruckLevelIDvinc", "vinc");
+    // The crane yard has five levels (scenes/vinc/levels); its panel shows those and no more.
+    public static readonly GameMode Crane = new("vinc", "TruckLevelNumvinc", "TruckLevelIDvinc", "vinc", LevelCount: 5);
     public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift");
     public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor");
 

@@ -23,13 +23,13 @@ public class LevelPanelTests
     [InlineData("vinc", false)]
     [InlineData("traktor", false)]
     [InlineData("dozer", true)]
-    public void ACounterOfThreeOpensThreeOfTenLevelsAndOnlyTheDozerPanelTakesTheFourth(string scene, bool takesFourth)
+    public void ACounterOfThreeOpensThreeLevelsAndOnlyTheDozerPanelTakesTheFourth(string scene, bool takesFourth)
     {
         var mode = GameModes.ForScene(scene)!;
         using var menu = PanelOf(mode, p => p.SetInt(mode.UnlockCounterKey, 3), out var panel);
 
-        Assert.Equal(10, panel.Locks.Length);
-        Assert.Equal([false, false, false, true, true, true, true, true, true, true], panel.Locks.Select(l => l.ActiveSelf));
+        Assert.Equal(mode.LevelCount, panel.Locks.Length);
+        Assert.Equal(Enumerable.Range(0, mode.LevelCount).Select(i => i >= 3), panel.Locks.Select(l => l.ActiveSelf));
         Assert.True(menu.Engine.Log.Contains("suanki level3"));
 
         menu.Click(LevelPanelScreen.TileName(3));
@@ -56,7 +56,7 @@ public class LevelPanelTests
     [InlineData(123f, 7f, "123:07")]
     public void BestTimesReadMinutesAndSecondsOfTwoDigits(float minutes, float seconds, string shown)
     {
-        using var menu = PanelOf(GameModes.Crane, p =>
+        using var menu = PanelOf(GameModes.Forklift, p =>
         {
             p.SetFloat(PrefKeys.Minutes(4), minutes);
             p.SetFloat(PrefKeys.Seconds(4), seconds);

@@ -43,4 +43,8 @@ public class PrefKeysTests
         Assert.Same(GameModes.Tractor, GameModes.ForScene("traktor"));
         Assert.Null(GameModes.ForScene("giris"));
     }
+
+    [Fact]
+    public void TheCranePanelShowsExactlyTheLevelsOfTheCraneYard() =>
+        Assert.Equal(Ironyard.Game.Scenes.Vinc.Levels.VincLevels.All.Count, GameModes.Crane.LevelCount);
 }

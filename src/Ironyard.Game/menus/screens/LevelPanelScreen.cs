@@ -9,7 +9,7 @@ namespace Ironyard.Game.Menus.Screens;
 /// </summary>
 public static class LevelPanelScreen
 {
-    public const int Levels = 10, Columns = 5;
+    public const int Columns = 5;
     private static readonly Vector2 TileSize = new(170, 160);
     private const float Gap = 20;
 
@@ -20,25 +20,26 @@ public static class LevelPanelScreen
 
     public static SceneObject Build<TPanel>(SceneObject parent, GameMode mode, Action<int> launch, Action back) where TPanel : LevelPanel, new()
     {
+        int levels = mode.LevelCount;
         var screen = Ui.Rect(parent, typeof(TPanel).Name, Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
         MenuKit.Title(screen, ModeTitles.Title(mode), "Choose a level. Stars and best times are kept for every level.", new Vector2(40, 84), 800);
 
         float gridWidth = Columns * TileSize.X + (Columns - 1) * Gap;
-        float rows = (Levels + Columns - 1) / Columns;
+        float rows = (levels + Columns - 1) / Columns;
         var grid = Ui.Rect(screen, "Grid", Anchor.Center, new Vector2(0, 6), new Vector2(gridWidth, rows * TileSize.Y + (rows - 1) * Gap)).SceneObject;
 
         var panel = screen.AddComponent<TPanel>();
-        panel.Locks = new SceneObject[Levels];
-        panel.star1Level = new SceneObject[Levels];
-        panel.star2Level = new SceneObject[Levels];
-        panel.star3Level = new SceneObject[Levels];
-        panel.bestTime = new Label[Levels];
+        panel.Locks = new SceneObject[levels];
+        panel.star1Level = new SceneObject[levels];
+        panel.star2Level = new SceneObject[levels];
+        panel.star3Level = new SceneObject[levels];
+        panel.bestTime = new Label[levels];
 
-        var tiles = new Image[Levels];
+        var tiles = new Image[levels];
         Button play = null!;
         void ShowChosen()
         {
-            for (int i = 0; i < Levels; i++)
+            for (int i = 0; i < levels; i++)
             {
                 bool chosen = i == panel.tempID;
                 tiles[i].OutlineColor = chosen ? MenuColors.Selected : MenuColors.CardEdge;
@@ -47,7 +48,7 @@ public static class LevelPanelScreen
             if (play.Label != null) play.Label.Text = $"PLAY LEVEL {panel.tempID + 1}";
         }
 
-        for (int i = 0; i < Levels; i++)
+        for (int i = 0; i < levels; i++)
         {
             int level = i;
             var at = new Vector2(i % Columns * (TileSize.X + Gap), i / Columns * (TileSize.Y + Gap));
