@@ -46,21 +46,12 @@ public static class AudioBench
         host.Load("bench");
         host.Step(120);
 
-        const int frames = 3000;
-        var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
+        // A tick every few frames keeps voices starting, ending and being reused.
+        var stats = SteadyFrames.Measure(host, 3000, i =>
         {
-            // A tick every few frames keeps voices starting, ending and being reused.
             if (i % 5 == 0) sources[i % sources.Count].PlayOneShot(clip);
             sources[i % sources.Count].Pitch = 1 + (i % 60) / 60f;
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        Console.WriteLine($"48 looping 3D sources + one-shots: median frame {times[frames / 2]:F4} ms, p95 {times[frames * 95 / 100]:F4} ms, {host.Engine.Audio.PlayingCount} voices");
-        Console.WriteLine($"allocated {bytes / (double)frames:F1} bytes per steady frame");
+        });
+        Console.WriteLine($"48 looping 3D sources + one-shots: {stats}, {host.Engine.Audio.PlayingCount} voices");
     }
 }

@@ -26,18 +26,6 @@ public static class CraneBench
         crane.halatindirac();
         host.Step(300);
 
-        const int frames = 2000;
-        var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        Console.WriteLine($"vinc, crane working with a load: median frame {times[frames / 2]:F3} ms, p95 {times[frames * 95 / 100]:F3} ms");
-        Console.WriteLine($"allocated {bytes / (double)frames:F1} bytes per steady frame");
+        Console.WriteLine($"vinc, crane working with a load: {SteadyFrames.Measure(host, 2000)}");
     }
 }

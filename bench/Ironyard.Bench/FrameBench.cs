@@ -35,18 +35,7 @@ public static class FrameBench
         host.Load("bench");
         host.Step(300); // warm up and reach steady state
 
-        const int frames = 2000;
-        var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        Console.WriteLine($"1000 objects x 2 behaviours: median frame {times[frames / 2]:F3} ms, p95 {times[frames * 95 / 100]:F3} ms");
-        Console.WriteLine($"allocated {bytes / (double)frames:F1} bytes per steady frame");
+        var stats = SteadyFrames.Measure(host, 2000);
+        Console.WriteLine($"1000 objects x 2 behaviours: {stats}");
     }
 }

@@ -39,19 +39,7 @@ public static class MenuBench
 
     private static void Steady(HeadlessHost host, string what)
     {
-        const int frames = 3000;
-        var times = new double[frames];
         host.Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        Console.WriteLine($"{what}, {host.Engine.Ui.DrawList.Count} widgets: median frame {times[frames / 2]:F3} ms, p95 {times[frames * 95 / 100]:F3} ms, " +
-            $"{bytes / (double)frames:F1} bytes per frame");
+        Console.WriteLine($"{what}, {host.Engine.Ui.DrawList.Count} widgets: {SteadyFrames.Measure(host, 3000)}");
     }
 }

@@ -29,17 +29,6 @@ public static class MissionBench
 
     private static void Measure(HeadlessHost host, string what, int frames)
     {
-        var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        Console.WriteLine($"mission yard, {what}: median frame {times[frames / 2]:F3} ms, p95 {times[frames * 95 / 100]:F3} ms, " +
-                          $"{bytes / (double)frames:F0} bytes per frame");
+        Console.WriteLine($"mission yard, {what}: {SteadyFrames.Measure(host, frames)}");
     }
 }

@@ -21,19 +21,11 @@ public static class UiBench
         int widgets = host.Engine.Ui.DrawList.Count;
 
         const int frames = 3000;
-        var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
+        var stats = SteadyFrames.Measure(host, frames, i =>
         {
             float t = i / (float)frames;
             host.Input.SetPointer(new Vector2(640 + 600 * MathF.Cos(t * 40), 360 + 340 * MathF.Sin(t * 40)));
-            long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        Console.WriteLine($"Widgets scene, {widgets} widgets, pad held, pointer sweeping: median frame {times[frames / 2]:F3} ms, p95 {times[frames * 95 / 100]:F3} ms");
-        Console.WriteLine($"allocated {bytes / (double)frames:F1} bytes per steady frame");
+        });
+        Console.WriteLine($"Widgets scene, {widgets} widgets, pad held, pointer sweeping: {stats}");
     }
 }

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Ironyard.Platform;
+
+namespace Ironyard.Bench;
+
+/// <summary>Frame times and allocation of a headless game that has reached its steady state.</summary>
+public readonly record struct FrameStats(double MedianMs, double P95Ms, double BytesPerFrame)
+{
+    public override string ToString() =>
+        $"median frame {MedianMs:F3} ms, p95 {P95Ms:F3} ms, {BytesPerFrame:F1} bytes per frame";
+}
+
+public static class SteadyFrames
+{
+    /// <summary>
+    /// Times each of <paramref name="frames"/> frames; <paramref name="beforeFrame"/> (input, pokes) runs
+    /// untimed before each one, but what it allocates counts.
+    /// </summary>
+    public static FrameStats Measure(HeadlessHost host, int frames, Action<int>? beforeFrame = null)
+    {
+        var times = new double[frames];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            beforeFrame?.Invoke(i);
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        return new FrameStats(times[frames / 2], times[frames * 95 / 100], bytes / (double)frames);
+    }
+}
