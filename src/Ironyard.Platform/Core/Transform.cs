@@ -132,16 +132,25 @@ public sealed class Transform
         set => Rotation = Mathx.FromToRotation(Vector3.UnitX, value);
     }
 
+    /// <summary>Both at once: what hangs below is invalidated once, not twice (bodies write this every step).</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (_parent == null)
+        {
+            SetLocalPositionAndRotation(position, rotation);
+            return;
+        }
+        var parentRotation = _parent.Rotation;
+        SetLocalPositionAndRotation(_parent.InverseTransformPoint(position), Quaternion.Inverse(parentRotation) * rotation);
     }
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        LocalPosition = position;
-        LocalRotation = rotation;
+        if (!Mathx.IsFinite(position)) { SceneObject.Engine.Log.RefuseOnce(SceneObject, "position", position); return; }
+        if (!Mathx.IsFinite(rotation)) { SceneObject.Engine.Log.RefuseOnce(SceneObject, "rotation", rotation); return; }
+        _localPosition = position;
+        _localRotation = Quaternion.Normalize(rotation);
+        MarkDirty();
     }
 
     // ---- motion ----
