@@ -42,11 +42,18 @@ internal sealed class DesktopDevices
             if (!string.IsNullOrEmpty(clip)) input.AddText(clip);
         }
 
-        // A gamepad's left stick tilts the device, as a phone's sensor would.
+        // A gamepad's left stick tilts the device, as a phone's sensor would; without one the keypad's
+        // 4/6 and 8/2 keys tilt it half way.
         if (Raylib.IsGamepadAvailable(0))
         {
             input.Acceleration = new Vector3(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX),
                 -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY), -1f);
+        }
+        else
+        {
+            float x = (Raylib.IsKeyDown(KeyboardKey.Kp6) ? 0.5f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Kp4) ? 0.5f : 0f);
+            float y = (Raylib.IsKeyDown(KeyboardKey.Kp8) ? 0.5f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Kp2) ? 0.5f : 0f);
+            input.Acceleration = new Vector3(x, y, -1f);
         }
     }
 }
