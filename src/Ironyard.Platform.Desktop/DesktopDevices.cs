@@ -10,6 +10,7 @@ internal sealed class DesktopDevices
 {
     private readonly StringBuilder _typed = new();
     private bool _locked;
+    private bool _wasOnScreen;
 
     public void Sample(InputState input)
     {
@@ -28,8 +29,13 @@ internal sealed class DesktopDevices
             if (input.CursorVisible && Raylib.IsCursorHidden()) Raylib.ShowCursor();
             else if (!input.CursorVisible && !Raylib.IsCursorHidden()) Raylib.HideCursor();
         }
+        // Off the window the pointer is nowhere; coming back in is a jump, not a movement, so the
+        // orbit cameras do not swing when the mouse first enters.
+        bool onScreen = Raylib.IsCursorOnScreen();
         if (_locked) input.AddPointerDelta(Raylib.GetMouseDelta());
-        else input.SetPointer(Raylib.GetMousePosition());
+        else if (onScreen && !_wasOnScreen) input.WarpPointer(Raylib.GetMousePosition());
+        else if (onScreen) input.SetPointer(Raylib.GetMousePosition());
+        _wasOnScreen = onScreen;
         input.AddScroll(Raylib.GetMouseWheelMove());
 
         _typed.Clear();

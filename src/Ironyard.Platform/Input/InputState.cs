@@ -52,6 +52,15 @@ public sealed class InputState
         if (Mathx.IsFinite(new Vector3(pixels, 0))) _rawPointer = pixels;
     }
 
+    /// <summary>Puts the pointer somewhere without it counting as movement (it entered the window).</summary>
+    public void WarpPointer(Vector2 pixels)
+    {
+        SetPointer(pixels);
+        _warped = true;
+    }
+
+    private bool _warped;
+
     /// <summary>Pointer movement when the cursor is locked and the position does not move.</summary>
     public void AddPointerDelta(Vector2 delta) => _lockedDelta += delta;
     private Vector2 _lockedDelta;
@@ -90,7 +99,8 @@ public sealed class InputState
         _horizontal = Smooth(_horizontal, RawAxis(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left), unscaledDt);
         _vertical = Smooth(_vertical, RawAxis(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down), unscaledDt);
 
-        _lastPointer = _pointerKnown ? _pointer : _rawPointer;
+        _lastPointer = _pointerKnown && !_warped ? _pointer : _rawPointer;
+        _warped = false;
         _pointer = _rawPointer;
         _pointerKnown = true;
         PointerDelta = _pointer - _lastPointer + _lockedDelta;

@@ -17,14 +17,24 @@ public class SoakTests
     }
 
     [Theory, MemberData(nameof(SceneNames))]
-    public void ASceneSurvivesRandomInput(string scene)
+    public void ASceneSurvivesRandomInput(string scene) => Soak(scene, StableSeed(scene));
+
+    // String hashes change from run to run; the soak must replay the same input every time.
+    private static int StableSeed(string text)
+    {
+        int h = 12345;
+        foreach (char c in text) h = h * 31 + c;
+        return h;
+    }
+
+    internal static void Soak(string scene, int seed)
     {
         var host = new HeadlessHost(new EngineOptions { RandomSeed = 7 });
         GameScenes.RegisterAll(host.Engine);
         // A random click on a link must not open the desktop's browser.
         host.Engine.App.UrlOpener = _ => true;
         host.Load(scene);
-        var random = new Random(scene.GetHashCode(StringComparison.Ordinal) ^ 12345);
+        var random = new Random(seed);
         var keys = Enum.GetValues<KeyCode>();
 
         for (int frame = 0; frame < 3000; frame++)

@@ -59,4 +59,18 @@ public class TruckDriveTests(ITestOutputHelper output)
         Assert.True(yaw < -20, $"yaw {yaw}");
         Assert.True(t.Position.X < 0, "moved to the left of its start line");
     }
+
+    [Fact]
+    public void ATowTruckDrivenFlatOutForAMinuteStopsAtTheYardWallInsteadOfFallingOffTheWorld()
+    {
+        var host = new HeadlessHost();
+        Ironyard.Game.Scenes.Wrecker.WreckerScene.Parts parts = null!;
+        host.Engine.Scenes.Register("wrecker", s => parts = Ironyard.Game.Scenes.Wrecker.WreckerScene.BuildParts(s));
+        host.Load("wrecker");
+        host.Input.Press(KeyCode.W);
+        host.StepSeconds(60);
+        var p = parts.Rig.Body.Transform.Position;
+        Assert.True(p.Y > 0, $"still on the ground: {p}");
+        Assert.InRange(p.Z, -Yard.Size / 2, Yard.Size / 2);
+    }
 }

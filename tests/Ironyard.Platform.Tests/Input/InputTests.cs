@@ -131,6 +131,21 @@ public class InputTests
     }
 
     [Fact]
+    public void AWarpedPointerDoesNotCountAsMovement()
+    {
+        var host = new HeadlessHost();
+        host.Input.SetPointer(new Vector2(0, 0));
+        host.Step();
+        host.Input.WarpPointer(new Vector2(640, 400));
+        host.Step();
+        Assert.Equal(0f, host.Input.GetAxis("Mouse X"));
+        Assert.Equal(new Vector2(640, 400), host.Input.PointerPosition);
+        host.Input.SetPointer(new Vector2(650, 400));
+        host.Step();
+        Assert.Equal(1f, host.Input.GetAxis("Mouse X"), 4);
+    }
+
+    [Fact]
     public void AnyKeyDownCountsPointerButtons()
     {
         var host = new HeadlessHost();

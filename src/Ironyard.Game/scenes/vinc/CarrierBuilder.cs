@@ -30,8 +30,7 @@ public static class CarrierBuilder
         Model(kit, root);
 
         var engine = TruckBuilder.EngineSound(root);
-        var soundSus = kit.Pivot("SoundSus", root, new Vector3(0, -0.2f, 0));
-        soundSus.AddComponent<AudioSource>().SpatialBlend = 1;
+        var soundSus = rig.AddSoundSus(kit);
 
         var c = root.AddComponent<CarControllerCrane>();
         rig.Wire(c, engine);

@@ -88,6 +88,14 @@ public sealed class ChassisRig
         return wheel;
     }
 
+    /// <summary>The object under the body that carries the horn's and the lift's sounds.</summary>
+    public SceneObject AddSoundSus(ModelKit kit)
+    {
+        var o = kit.Pivot("SoundSus", Root, new Vector3(0, -0.2f, 0));
+        o.AddComponent<AudioSource>().SpatialBlend = 1;
+        return o;
+    }
+
     /// <summary>Hands the rig to a chassis controller.</summary>
     public void Wire(ChassisController c, AudioSource engineSound)
     {

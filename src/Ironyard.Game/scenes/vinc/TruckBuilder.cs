@@ -27,9 +27,7 @@ public static class TruckBuilder
         Model(kit, root);
 
         var engine = EngineSound(root);
-        var soundSus = kit.Pivot("SoundSus", root, new Vector3(0, -0.2f, 0));
-        var sus = soundSus.AddComponent<AudioSource>();
-        sus.SpatialBlend = 1;
+        var soundSus = rig.AddSoundSus(kit);
 
         var c = root.AddComponent<CarControllerTruck>();
         rig.Wire(c, engine);

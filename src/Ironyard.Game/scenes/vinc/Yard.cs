@@ -18,6 +18,15 @@ public static class Yard
         var ground = kit.Box("Ground", root, new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size), Color.FromHex("#6E7B4E"));
         ground.AddComponent<BoxCollider>();
 
+        // A wall round the yard, so no machine can drive off the edge of the world.
+        for (int side = 0; side < 4; side++)
+        {
+            float yaw = side * 90;
+            var wall = kit.Pivot($"Wall{side}", root, Vector3.Zero, new Vector3(0, yaw, 0));
+            kit.Box("Barrier", wall, new Vector3(0, 0.6f, Size / 2 - 1), new Vector3(Size - 2, 1.2f, 0.8f), Palette.ConcreteDark)
+                .AddComponent<BoxCollider>();
+        }
+
         // Two crossing roads over the yard's gravel.
         kit.Box("Gravel", root, new Vector3(0, 0.005f, 0), new Vector3(70, 0.01f, 70), Palette.Concrete);
         Road(kit, root, "RoadNorth", new Vector3(0, 0.02f, 0), 12, Size - 10, 0);
