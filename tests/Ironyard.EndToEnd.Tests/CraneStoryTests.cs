@@ -18,8 +18,7 @@ public sealed class CraneStoryTests : IDisposable
         string dump = Path.Combine(_dir, $"dump{frames}.json");
         var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "vinc", "--input", Script, "--frames", frames.ToString(), "--dump", dump);
         Assert.True(run.ExitCode == 0, run.Errors);
-        var crate = JsonNode.Parse(File.ReadAllText(dump))!.AsArray().First(o => (string?)o!["name"] == "Crate1")!;
-        return crate["position"]!.AsArray().Select(v => (float)v!).ToArray();
+        return Dump.Load(dump).Position("Crate1");
     }
 
     [Fact]

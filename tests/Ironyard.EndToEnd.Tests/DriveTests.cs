@@ -9,20 +9,17 @@ public sealed class DriveTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static JsonNode Find(JsonArray dump, string name) => dump.First(o => (string?)o!["name"] == name)!;
-    private static float[] Vec(JsonNode o, string key) => o[key]!.AsArray().Select(v => (float)v!).ToArray();
-
     [Fact]
     public void TheDriveScriptTakesTheTruckForwardAndLeft()
     {
         string dump = Path.Combine(_dir, "dump.json");
         var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "vinc", "--input", Script, "--frames", "300", "--dump", dump);
         Assert.True(run.ExitCode == 0, run.Errors);
-        var objects = JsonNode.Parse(File.ReadAllText(dump))!.AsArray();
-        var truck = Vec(Find(objects, "Truck"), "position");
+        var objects = Dump.Load(dump);
+        var truck = objects.Position("Truck");
         Assert.True(truck[2] > -30 + 10, $"forward: z {truck[2]}");
         Assert.True(truck[0] < -1, $"left: x {truck[0]}");
-        float needle = Vec(Find(objects, "NeedlePivot"), "euler")[2];
+        float needle = objects.Euler("NeedlePivot")[2];
         Assert.True(Math.Abs(needle - 117.7f) > 5, $"the speed needle left its rest angle: {needle}");
     }
 

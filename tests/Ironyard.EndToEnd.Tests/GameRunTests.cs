@@ -56,8 +56,7 @@ public sealed class GameRunTests : IDisposable
         string dump = Path.Combine(_dir, "dump.json");
         var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "Yard", "--frames", "30", "--dump", dump);
         Assert.True(run.ExitCode == 0, run.Errors);
-        var list = JsonNode.Parse(File.ReadAllText(dump))!.AsArray();
-        var ground = list.First(o => (string?)o!["name"] == "Ground")!;
+        var ground = Dump.Load(dump).Find("Ground");
         Assert.Equal("Untagged", (string?)ground["tag"]);
         Assert.True((bool)ground["active"]!);
         Assert.Equal(3, ground["position"]!.AsArray().Count);

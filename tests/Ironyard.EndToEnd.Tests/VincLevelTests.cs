@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Ironyard.EndToEnd.Tests;
 
 /// <summary>Level 0 of the crane yard won by the real game from its input script, then continued.</summary>
@@ -22,13 +20,12 @@ public sealed class VincLevelTests : IDisposable
             "--frames", Continued.ToString(), "--dump", dump);
         Assert.True(run.ExitCode == 0, run.Errors);
 
-        var ints = JsonNode.Parse(File.ReadAllText(prefs))!["ints"]!;
-        Assert.Equal(1, (int)ints["TruckLevelIDvinc"]!);
-        Assert.Equal(1, (int)ints["TruckLevelNumvinc"]!);
+        Assert.Equal(1, Dump.PrefInt(prefs, "TruckLevelIDvinc"));
+        Assert.Equal(1, Dump.PrefInt(prefs, "TruckLevelNumvinc"));
         // The reloaded yard plays level 1: its level object is the one switched on.
-        var objects = JsonNode.Parse(File.ReadAllText(dump))!.AsArray();
-        Assert.True((bool)objects.First(o => (string?)o!["name"] == "Level1")!["active"]!);
-        Assert.False((bool)objects.First(o => (string?)o!["name"] == "Level0")!["active"]!);
+        var objects = Dump.Load(dump);
+        Assert.True((bool)objects.Find("Level1")["active"]!);
+        Assert.False((bool)objects.Find("Level0")["active"]!);
     }
 
     [SkippableFact]

@@ -14,18 +14,10 @@ public class CraneStoryTests
     private const int LiftDone = 785;
     private const int StoryEnd = 1970;
 
-    private static string ScriptPath()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Ironyard.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir!.FullName, "tests", "Ironyard.EndToEnd.Tests", "scripts", "crane-story.input");
-    }
-
     private static VincFixture Play()
     {
         var f = new VincFixture();
-        f.Host.Script = InputScript.Load(ScriptPath());
+        f.Host.Play("crane-story.input");
         return f;
     }
 

@@ -13,20 +13,12 @@ public sealed class MenuFlowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static string FirstRunScript()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Ironyard.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir.FullName, "tests", "Ironyard.EndToEnd.Tests", "scripts", "first-run.input");
-    }
-
     [Fact]
     public void TheFirstRunScriptSavesTheProfileAndArrivesInTheCraneModesFirstLevel()
     {
         using (var game = new MenuHost(PrefsPath, GameModes.Crane))
         {
-            game.Host.Script = InputScript.Load(FirstRunScript());
+            game.Host.Script = InputScript.Load(GameRun.ScriptPath("first-run.input"));
             game.OpenMenu();
             Assert.True(game.Shown("ilkmenu"));
             Assert.False(game.Shown(HomeScreen.CardName(GameModes.Crane)));

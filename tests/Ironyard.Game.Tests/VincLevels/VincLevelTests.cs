@@ -14,21 +14,7 @@ public class VincLevelTests
 {
     private const int Delivered = 1560;
 
-    private static HeadlessHost Start(int level)
-    {
-        var host = new HeadlessHost();
-        GameScenes.RegisterAll(host.Engine);
-        host.Engine.Prefs.SetInt(GameModes.Crane.SelectedLevelKey, level);
-        host.Load("vinc");
-        return host;
-    }
-
-    private static string ScriptPath()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Ironyard.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir!.FullName, "tests", "Ironyard.EndToEnd.Tests", "scripts", "vinc-level0.input");
-    }
+    private static HeadlessHost Start(int level) => GameRun.StartLevel(GameModes.Crane, level);
 
     private static ParkingManager Manager(HeadlessHost host) => host.Engine.FindObjectOfType<ParkingManager>()!;
 
@@ -63,7 +49,7 @@ public class VincLevelTests
     public void LevelZeroIsWonByHookingAndDeliveringItsCrateAndContinueOpensLevelOne()
     {
         using var host = Start(0);
-        host.Script = InputScript.Load(ScriptPath());
+        host.Play("vinc-level0.input");
         var manager = Manager(host);
         var crate = host.Engine.Find("Crate1")!.GetComponent<Props>()!;
         var target = host.Engine.FindObjectOfType<targetChangeColor>()!;
@@ -101,7 +87,7 @@ public class VincLevelTests
         Assert.True(manager.FailedMenu!.ActiveSelf);
         Assert.Equal("00:00", manager._text!.Text);
 
-        Yard.Click(host, "Retry");
+        host.Click("Retry");
         Assert.Equal(timed, host.Engine.FindObjectOfType<LevelLoadervinc>()!.ShownLevel);
         Assert.Equal(0, GameModes.Crane.UnlockCounter(host.Engine.Prefs));
     }

@@ -1,0 +1,30 @@
+using System.Text.Json.Nodes;
+
+namespace Ironyard.EndToEnd.Tests;
+
+/// <summary>The one reader of a run's --dump file: every object's name, tag, activity and pose.</summary>
+public sealed class Dump
+{
+    private readonly JsonArray _objects;
+
+    private Dump(JsonArray objects) => _objects = objects;
+
+    public static Dump Load(string path) => new(JsonNode.Parse(File.ReadAllText(path))!.AsArray());
+
+    public int Count => _objects.Count;
+    public IEnumerable<JsonNode> Objects => _objects.Select(o => o!);
+
+    public bool Has(string name) => _objects.Any(o => (string?)o!["name"] == name);
+
+    public JsonNode Find(string name) =>
+        _objects.FirstOrDefault(o => (string?)o!["name"] == name) ?? throw new Xunit.Sdk.XunitException($"no object named {name} in the dump");
+
+    public float[] Position(string name) => Vec(Find(name), "position");
+    public float[] Euler(string name) => Vec(Find(name), "euler");
+
+    public static float[] Vec(JsonNode o, string key) => o[key]!.AsArray().Select(v => (float)v!).ToArray();
+
+    /// <summary>An int of a saved prefs file, 0 when absent as the store reads it.</summary>
+    public static int PrefInt(string prefsPath, string key) =>
+        (int?)JsonNode.Parse(File.ReadAllText(prefsPath))!["ints"]?[key] ?? 0;
+}
