@@ -73,6 +73,7 @@ public sealed class PhysicsWorld : EngineSystem
     private World CreateNativeWorld()
     {
         var world = new World { Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4) };
+        world.BroadPhaseFilter = OneMachineFilter.Instance;
         world.PreSubStep += _ => ApplySpreadImpulses(world);
         return world;
     }
@@ -92,6 +93,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         Flush();
         SyncColliders();
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].FindCarrier();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
         for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeStep();
         for (int i = 0; i < _wheeled.Count; i++) WheelSolver.Solve(this, _wheeled[i], dt);
