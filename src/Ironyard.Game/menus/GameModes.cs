@@ -30,7 +30,8 @@ public static class GameModes
     public static readonly GameMode Dozer = new("dozer", "TruckLevelNum", "TruckLevelID", "dozer");
     // The crane yard has five levels (scenes/vinc/levels); its panel shows those and no more.
     public static readonly GameMode Crane = new("vinc", "TruckLevelNumvinc", "TruckLevelIDvinc", "vinc", LevelCount: 5);
-    public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift");
+    // The forklift warehouse has five levels (scenes/forklift/levels).
+    public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift", LevelCount: 5);
     public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor");
 
     public static readonly IReadOnlyList<GameMode> All = new[] { Dozer, Crane, Forklift, Tractor };

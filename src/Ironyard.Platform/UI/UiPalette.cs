@@ -16,4 +16,6 @@ public static class UiPalette
     public static readonly Color Field = Color.FromHex("#161A1F");
     public static readonly Color FieldEdge = Color.FromHex("#56616E");
     public static readonly Color Pad = Color.FromHex("#39424D");
+    /// <summary>A control that stops things: the brake pad.</summary>
+    public static readonly Color Danger = Color.FromHex("#C8423B");
 }

@@ -19,6 +19,9 @@ public sealed class KeyHelpOverlay : Behaviour
     public ChassisController? truck;
     public ChassisController? carrier;
     public KeyCode toggleKey = KeyLayout.HelpKey;
+    /// <summary>A machine with its own keys (the forklift) lists these instead of the key bindings.</summary>
+    public IReadOnlyList<(string Key, string Action)>? machineKeys;
+    public string machineTitle = "Forklift — keys";
 
     private KeySituation _shown = KeySituation.Unused;
 
@@ -36,11 +39,17 @@ public sealed class KeyHelpOverlay : Behaviour
     private void Fill(KeySituation situation)
     {
         _shown = situation;
-        if (title != null) title.Text = situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
-        var rows = new List<(string key, string action)> { ("W A S D", "drive and steer (or the arrows)") };
-        foreach (var b in KeyLayout.Bindings)
-            if (b.Key != KeyCode.None && (b.Situation == situation || b.Situation == KeySituation.Always))
-                rows.Add((KeyName(b.Key), b.Action));
+        if (title != null)
+            title.Text = machineKeys != null ? machineTitle : situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
+        var rows = new List<(string key, string action)>();
+        if (machineKeys != null) rows.AddRange(machineKeys);
+        else
+        {
+            rows.Add(("W A S D", "drive and steer (or the arrows)"));
+            foreach (var b in KeyLayout.Bindings)
+                if (b.Key != KeyCode.None && (b.Situation == situation || b.Situation == KeySituation.Always))
+                    rows.Add((KeyName(b.Key), b.Action));
+        }
         rows.Add((KeyName(toggleKey), "show / hide these keys"));
         int half = (rows.Count + 1) / 2;
         for (int c = 0; c < 2; c++)
