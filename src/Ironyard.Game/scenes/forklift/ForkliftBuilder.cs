@@ -64,7 +64,7 @@ public static class ForkliftBuilder
         var rig = new Rig(root, body, drive,
             Lift(carriage), StageSlides(stageOne, stageTwo), StagePads<MovePos>(root, stageOne, StageOneTravel),
             StagePads<moveposyeni>(root, stageTwo, StageTwoTravel), Tilt(root, tilt), carriage.Transform,
-            kit.Pivot("CameraPivot", root, new Vector3(0, 1.4f, 0.2f)).Transform);
+            kit.Pivot("CameraPivot", root, new Vector3(2.4f, 0.6f, 1.8f)).Transform);
         return rig;
     }
 

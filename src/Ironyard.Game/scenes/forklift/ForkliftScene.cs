@@ -29,13 +29,14 @@ public static class ForkliftScene
         main.Tag = Camera.MainCameraTag;
         main.AddComponent<Camera>().FieldOfView = 60;
         main.AddComponent<AudioListener>();
-        main.Transform.Position = Start + new Vector3(0, 3.5f, -7);
+        main.Transform.Position = Start + new Vector3(2.4f, 5.4f, -5.7f);
         var follow = main.AddComponent<FollowCamera>();
         follow.Target = rig.CameraPivot;
-        follow.Height = 2.6f;
-        follow.LookHeight = 0.3f;
+        // The camera looks at the forks from high behind and over the right shoulder, past the overhead guard.
+        follow.Height = 4.8f;
+        follow.LookHeight = 0.2f;
         var distance = main.AddComponent<kameraacisi>();
-        distance.deger = 7;
+        distance.deger = 7.5f;
 
         var canvas = Ui.Canvas(scene.Engine, "Dashboard").SceneObject;
         var pads = ForkliftHud.Build(canvas, rig, distance);
