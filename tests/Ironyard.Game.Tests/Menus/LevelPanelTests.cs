@@ -44,8 +44,8 @@ public class LevelPanelTests
         using var dozer = PanelOf(GameModes.Dozer, _ => { }, out _);
         Assert.True(dozer.Engine.Log.Contains("level normal"));
         using var forklift = PanelOf(GameModes.Forklift, _ => { }, out _);
-        forklift.Click(LevelPanelScreen.TileName(7));
-        Assert.True(forklift.Engine.Log.Contains("seçilen level7"));
+        forklift.Click(LevelPanelScreen.TileName(3));
+        Assert.True(forklift.Engine.Log.Contains("seçilen level3"));
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public class LevelPanelTests
     [InlineData(123f, 7f, "123:07")]
     public void BestTimesReadMinutesAndSecondsOfTwoDigits(float minutes, float seconds, string shown)
     {
-        using var menu = PanelOf(GameModes.Forklift, p =>
+        using var menu = PanelOf(GameModes.Tractor, p =>
         {
             p.SetFloat(PrefKeys.Minutes(4), minutes);
             p.SetFloat(PrefKeys.Seconds(4), seconds);
@@ -94,17 +94,17 @@ public class LevelPanelTests
     [Fact]
     public void PlayRecordsTheLastLevelTakenAndAPanelKeepsWhatItFirstRead()
     {
-        using var menu = PanelOf(GameModes.Forklift, p => p.SetInt(GameModes.Forklift.UnlockCounterKey, 5), out var panel);
+        using var menu = PanelOf(GameModes.Tractor, p => p.SetInt(GameModes.Tractor.UnlockCounterKey, 5), out var panel);
         menu.Click(LevelPanelScreen.TileName(4));
         menu.Click(LevelPanelScreen.TileName(8));   // locked: the choice stays on level 4
         Assert.Equal(4, panel.tempID);
-        menu.Prefs.SetInt(GameModes.Forklift.SelectedLevelKey, 0);
+        menu.Prefs.SetInt(GameModes.Tractor.SelectedLevelKey, 0);
         panel.SelectLevelNow();
-        Assert.Equal(4, GameModes.Forklift.SelectedLevel(menu.Prefs));
+        Assert.Equal(4, GameModes.Tractor.SelectedLevel(menu.Prefs));
 
-        menu.Prefs.SetInt(GameModes.Forklift.UnlockCounterKey, 9);
+        menu.Prefs.SetInt(GameModes.Tractor.UnlockCounterKey, 9);
         menu.Click("Back");
-        menu.Click(HomeScreen.CardName(GameModes.Forklift));
+        menu.Click(HomeScreen.CardName(GameModes.Tractor));
         Assert.True(panel.Locks[5].ActiveSelf, "a panel opened again keeps what it showed");
     }
 }

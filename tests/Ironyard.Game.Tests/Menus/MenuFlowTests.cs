@@ -44,10 +44,10 @@ public sealed class MenuFlowTests : IDisposable
     [InlineData(false)]
     public void AModeWithoutItsLevelSceneIsComingSoon(bool sceneInGame)
     {
-        using var menu = new MenuHost(null, sceneInGame ? [GameModes.Forklift] : []);
+        using var menu = new MenuHost(null, sceneInGame ? [GameModes.Tractor] : []);
         menu.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
         menu.OpenMenu();
-        string card = HomeScreen.CardName(GameModes.Forklift);
+        string card = HomeScreen.CardName(GameModes.Tractor);
         Assert.Equal(sceneInGame, menu.CanClick(card));
         Assert.Equal(!sceneInGame, menu.Engine.Find(card)!.Transform.Find("ComingSoon") != null);
     }
