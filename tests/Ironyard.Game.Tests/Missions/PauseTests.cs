@@ -53,6 +53,10 @@ public class PauseTests
         host.Click("Pause");
         var held = (manager.seconds, timer.timecount, manager.CountDownText!.Text, pusher.Position);
         host.Hold(KeyCode.Up, 120);
+        int padPresses = 0;
+        host.Engine.Find("ileri")!.GetComponent<Button>()!.Pressed += () => padPresses++;
+        host.HoldControl("ileri", 60);
+        Assert.True(padPresses == 0, "the menu's dimmer keeps the pointer off the level's pads");
         host.StepSeconds(10);
         Assert.Equal(held, (manager.seconds, timer.timecount, manager.CountDownText.Text, pusher.Position));
         Assert.Equal(RunEnding.None, manager.Ending);
