@@ -133,7 +133,7 @@ public sealed class InputScript
                 long release = e.Frame + (e.Verb == ScriptVerb.Click ? TapFrames : e.Frames);
                 _queue.Add((e.Frame, en =>
                 {
-                    var at = en.FindControlCenter?.Invoke(e.Text);
+                    var at = en.Ui.FindControlCenter(e.Text);
                     if (at == null) { en.Log.Warning($"input script line {e.Line}: no button named {e.Text}"); return; }
                     en.Input.SetPointer(at.Value);
                     en.Input.SetPointerButton(0, true);

@@ -19,7 +19,6 @@ public sealed class UiSystem : EngineSystem
     {
         Engine = engine;
         Sprites = new SpriteRegistry(engine.Log);
-        engine.FindControlCenter = ControlCenter;
     }
 
     public Engine Engine { get; }
@@ -217,7 +216,8 @@ public sealed class UiSystem : EngineSystem
     }
 
     /// <summary>The centre in window pixels of the interactable control on the object of that name.</summary>
-    private Vector2? ControlCenter(string name)
+    /// <summary>The screen centre of the interactable control on the object of that name, or null: how scripts press controls by name.</summary>
+    public Vector2? FindControlCenter(string name)
     {
         Layout();
         var control = Engine.Find(name)?.GetComponent<UiControl>();

@@ -62,14 +62,13 @@ public class SoakTests
     /// <summary>Presses on a random named on-screen control, if the scene has any.</summary>
     private static void ClickRandomControl(HeadlessHost host, Random random)
     {
-        var find = host.Engine.FindControlCenter;
         var objects = host.Engine.Objects;
-        if (find == null || objects.Count == 0) return;
+        if (objects.Count == 0) return;
         for (int tries = 0; tries < 8; tries++)
         {
             var o = objects[random.Next(objects.Count)];
             if (o.IsDestroyed) continue;
-            var at = find(o.Name);
+            var at = host.Engine.Ui.FindControlCenter(o.Name);
             if (at == null) continue;
             host.Input.SetPointer(at.Value);
             host.Input.SetPointerButton(0, true);
