@@ -60,6 +60,28 @@ public static class ForkliftHud
         brake.SceneObject.GetComponent<Image>()!.Color = UiPalette.Danger;
     }
 
+    private static readonly (string Panel, Vector2 At)[] LeftColumn =
+    [
+        ("LevelInfo", new Vector2(16, 44)),
+        ("TimeLimit", new Vector2(16, 176)),
+        ("Hits", new Vector2(226, 176)),
+    ];
+
+    /// <summary>
+    /// Moves a level's panels into the left column under the key hint: the mast read-out, the fork
+    /// pads and the pause button hold the right edge.
+    /// </summary>
+    public static void Arrange(LevelHud hud)
+    {
+        foreach (var (name, at) in LeftColumn)
+        {
+            var rect = hud.Canvas.Transform.Find(name)?.SceneObject.GetComponent<UiRect>();
+            if (rect == null) continue;
+            rect.SetAnchor(Anchor.TopLeft);
+            rect.AnchoredPosition = at;
+        }
+    }
+
     /// <summary>Two pads side by side at the right edge, their caption to the left.</summary>
     private static void Row(SceneObject parent, int row, string caption, HoldPad left, HoldPad right)
     {

@@ -17,7 +17,11 @@ public static class ForkliftScene
 
     public sealed record Parts(ForkliftBuilder.Rig Forklift, FollowCamera Camera, SceneObject Pads, ForkliftLevelBuilder.Built Levels);
 
-    public static void Build(Scene scene) => BuildParts(scene);
+    public static void Build(Scene scene)
+    {
+        BuildParts(scene);
+        PausePanel.Add(scene);
+    }
 
     public static Parts BuildParts(Scene scene)
     {
@@ -46,9 +50,7 @@ public static class ForkliftScene
         foreach (var hud in levels.Huds)
         {
             ForkliftHud.DrivePads(hud, rig.Drive);
-            // The key hint sits in the top-left corner: the level's panel goes just below it.
-            if (hud.Canvas.Transform.Find("LevelInfo")?.SceneObject.GetComponent<UiRect>() is { } info)
-                info.AnchoredPosition = new Vector2(16, 44);
+            ForkliftHud.Arrange(hud);
         }
         return new Parts(rig, follow, pads, levels);
     }
