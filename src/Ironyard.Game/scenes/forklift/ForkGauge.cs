@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironyard.Game.Vehicles.Forklift;
 using Ironyard.Platform;
 
@@ -17,8 +18,14 @@ public sealed class ForkGauge : Behaviour
     public float Height { get; private set; }
     public float Tilt => tilt?.myRotation.X ?? 0f;
 
+    // Every text the read-out can show, made up front, so a mast in motion makes no garbage.
+    private const int MaxCentimetres = 500, MaxTenths = 150;
+    private static readonly string[] HeightTexts = Texts(0, MaxCentimetres, cm => (cm / 100f).ToString("0.00", CultureInfo.InvariantCulture) + " m");
+    private static readonly string[] TiltTexts = Texts(-MaxTenths, MaxTenths, TiltText);
+
     private float _baseline = float.NaN;
-    private string _heightShown = "", _tiltShown = "";
+    // What the labels show, in centimetres and tenths of a degree: text is made only when these change.
+    private int _heightShown = int.MinValue, _tiltShown = int.MinValue;
 
     protected override void OnStart()
     {
@@ -29,16 +36,30 @@ public sealed class ForkGauge : Behaviour
     {
         if (forks != null && machine != null && !float.IsNaN(_baseline))
             Height = lowered + machine.InverseTransformPoint(forks.Position).Y - _baseline;
-        Show(heightLabel, $"{Height:0.00} m", ref _heightShown);
-        float t = Tilt;
-        string tiltText = MathF.Abs(t) < 0.05f ? "0.0° level" : t < 0 ? $"{-t:0.0}° back" : $"{t:0.0}° forward";
-        Show(tiltLabel, tiltText, ref _tiltShown);
+        int cm = (int)MathF.Round(Height * 100f);
+        if (heightLabel != null && cm != _heightShown)
+        {
+            _heightShown = cm;
+            heightLabel.Text = HeightTexts[Math.Clamp(cm, 0, MaxCentimetres)];
+        }
+        int tenths = (int)MathF.Round(Tilt * 10f);
+        if (tiltLabel != null && tenths != _tiltShown)
+        {
+            _tiltShown = tenths;
+            tiltLabel.Text = TiltTexts[Math.Clamp(tenths, -MaxTenths, MaxTenths) + MaxTenths];
+        }
     }
 
-    private static void Show(Label? label, string text, ref string shown)
+    private static string TiltText(int tenths)
     {
-        if (label == null || text == shown) return;
-        shown = text;
-        label.Text = text;
+        string degrees = (Math.Abs(tenths) / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "°";
+        return tenths == 0 ? degrees + " level" : tenths < 0 ? degrees + " back" : degrees + " forward";
+    }
+
+    private static string[] Texts(int from, int to, Func<int, string> text)
+    {
+        var texts = new string[to - from + 1];
+        for (int i = 0; i < texts.Length; i++) texts[i] = text(from + i);
+        return texts;
     }
 }
