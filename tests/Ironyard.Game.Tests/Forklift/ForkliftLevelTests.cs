@@ -73,6 +73,23 @@ public class ForkliftLevelTests
     }
 
     [Fact]
+    public void AConeStruckByTheForksCountsAHitWhileTheChassisStaysThePlayersObject()
+    {
+        using var host = Start(3);
+        host.Step(60);
+        var forks = host.Engine.Find("ForkCarriage")!.Transform;
+        var cone = host.Engine.Find("Cone0")!;
+        cone.Transform.Position = (forks.Position + forks.Forward * 1.6f) with { Y = 0.4f };
+        host.Step(30);
+        host.Hold(KeyCode.W, 60);
+        host.Step(30);
+        Assert.Equal(1, Manager(host).CollisionCount);
+
+        // Whatever looks the player up by tag (a rating freezes it) finds the chassis, not the forks.
+        Assert.Same(host.Engine.Find("Forklift"), host.Engine.FindWithTag(Tags.Player));
+    }
+
+    [Fact]
     public void TheTimedLevelIsLostWhenItsClockRunsOut()
     {
         int timed = ForkliftLevels.All.Select((l, i) => (l, i)).Single(p => p.l.Table.TimeLimitMinutes > 0).i;

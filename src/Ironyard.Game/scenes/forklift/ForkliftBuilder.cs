@@ -179,6 +179,9 @@ public static class ForkliftBuilder
     private static SceneObject Carriage(ModelKit kit, SceneObject stageTwo)
     {
         var carriage = kit.Pivot("ForkCarriage", stageTwo, CarriageLowered);
+        // The forks are the player's machine too: a cone they strike counts as a hit. The chassis,
+        // made first, stays the object the tag finds.
+        carriage.Tag = Tags.Player;
         var body = carriage.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.Mass = 300;
