@@ -62,8 +62,8 @@ public static class ForkliftBuilder
         var carriage = Carriage(kit, stageTwo);
         Cylinders(kit, root, tilt, stageOne);
         var rig = new Rig(root, body, drive,
-            Lift(carriage), StageSlides(stageOne, stageTwo), StagePads<MovePos>(root, stageOne, StageOneTravel),
-            StagePads<moveposyeni>(root, stageTwo, StageTwoTravel), Tilt(root, tilt), carriage.Transform,
+            Lift(carriage), StageSlides(stageOne, stageTwo), StagePads<MovePos>(stageOne, StageOneTravel),
+            StagePads<moveposyeni>(stageTwo, StageTwoTravel), Tilt(tilt), carriage.Transform,
             kit.Pivot("CameraPivot", root, new Vector3(2.4f, 0.6f, 1.8f)).Transform);
         return rig;
     }
@@ -256,7 +256,7 @@ public static class ForkliftBuilder
     }
 
     /// <summary>From the pads each stage has its own slide; their keys are left unset, the two-stage slide has the keys.</summary>
-    private static T StagePads<T>(SceneObject root, SceneObject stage, float travel) where T : MovePos, new()
+    private static T StagePads<T>(SceneObject stage, float travel) where T : MovePos, new()
     {
         var m = stage.AddComponent<T>();
         m.target = stage.Transform;
@@ -266,7 +266,7 @@ public static class ForkliftBuilder
         return m;
     }
 
-    private static RotatePosA Tilt(SceneObject root, SceneObject tilt)
+    private static RotatePosA Tilt(SceneObject tilt)
     {
         var r = tilt.AddComponent<RotatePosA>();
         r.target = tilt.Transform;
