@@ -2,7 +2,9 @@ using System.Numerics;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes;
+using Ironyard.Game.Scenes.Vinc;
 using Ironyard.Game.Scenes.Wrecker;
+using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
@@ -138,6 +140,24 @@ public class PauseTests
         host.Tap(KeyCode.Escape);
         Assert.True(engineSound.IsPlaying);
         Assert.True(host.Input.CursorLocked);
+    }
+
+    [Fact]
+    public void KeysPressedWhilePausedDoNothingThenOrAfterTheResume()
+    {
+        using var host = GameRun.Start(VincScene.Name);
+        var power = host.Engine.FindObjectOfType<ONOFFTruckCrane>()!;
+        host.StepSeconds(3.2f);
+        bool lights = power.keyHeadlights_Bool;
+
+        host.Tap(KeyCode.Escape);
+        host.Tap(KeyCode.Alpha9);
+        host.Tap(KeyCode.Escape);
+        host.Step(3);
+        Assert.Equal(lights, power.keyHeadlights_Bool);
+
+        host.Tap(KeyCode.Alpha9);
+        Assert.NotEqual(lights, power.keyHeadlights_Bool);
     }
 
     [Theory]
