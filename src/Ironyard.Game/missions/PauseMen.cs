@@ -58,7 +58,11 @@ public sealed class PauseMen : Behaviour
         yield return new WaitForSeconds(fadeTime);
         startFade?.SetActive(false);
         started = true;
-        // By now the level loader has switched on the one level played.
+    }
+
+    // Every creation hook has run: the level loader has switched on the one level played.
+    protected override void OnStart()
+    {
         _level = FindWithTag(Tags.Manager)?.GetComponent<ParkingManager>();
         // Played past the last level, the mode-complete panel is all there is.
         _noLevel = FindObjectOfType<ModeLevelLoader>() is { ShownLevel: < 0 };

@@ -72,19 +72,24 @@ public class PauseTests
     }
 
     [Theory]
-    [InlineData(0)]
+    [InlineData(0, "won")]
+    // Four hits before the fade is over: the manager is gone with the run.
+    [InlineData(1, "wrecked")]
     // Past the last level: only the mode-complete panel.
-    [InlineData(3)]
-    public void ALevelThatHasEndedCannotBePaused(int level)
+    [InlineData(3, "none")]
+    public void ALevelThatHasEndedCannotBePaused(int level, string ending)
     {
         using var host = Yard.Start(level);
         var pause = Pause(host);
-        if (level == 0)
+        var manager = host.Engine.FindObjectOfType<ParkingManager>();
+        if (ending == "won") host.Hold(KeyCode.W, 150);
+        if (ending == "wrecked")
         {
-            host.Hold(KeyCode.W, 150);
-            Assert.True(host.Engine.FindObjectOfType<ParkingManager>()!.FinishMenu!.ActiveSelf);
+            host.Step();
+            manager!.Wrecked();
         }
         host.StepSeconds(3.2f);
+        if (manager != null) Assert.NotEqual(RunEnding.None, manager.Ending);
 
         host.Tap(KeyCode.Escape);
         pause.Pause();
