@@ -45,6 +45,7 @@ public sealed class PhysicsWorld : EngineSystem
         // A ray that starts inside a shape does not report that shape.
         _rayPost = result => result.Lambda > 0f;
         Native = CreateNativeWorld();
+        DebugView = new PhysicsDebugView(this);
     }
 
     public Engine Engine { get; }
@@ -61,6 +62,9 @@ public sealed class PhysicsWorld : EngineSystem
             Native.Gravity = value;
         }
     }
+
+    /// <summary>Outlines of the colliders and wheel contacts, for debug drawing.</summary>
+    public PhysicsDebugView DebugView { get; }
 
     /// <summary>Colliders in the world, for the debug view.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
