@@ -63,16 +63,41 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(3, ground["euler"]!.AsArray().Count);
     }
 
-    [Fact]
-    public void ATruncatedSaveIsMovedAsideAndTheGameStarts()
+    [Theory]
+    [InlineData("{\"ints\":{\"TruckLevelNumvinc\":3,")]                         // cut short
+    [InlineData("{\"ints\":{\"TruckLevelNumvinc\":3,\"TruckLevelNumvinc\":4}}")]   // the same key twice
+    [InlineData("{\"floats\":{\"TruckMinutes0\":1e300}}")]                       // no float holds it
+    public void ADamagedSaveIsKeptAsideAndTheGameStartsWithANotice(string content)
     {
         string prefs = Path.Combine(_dir, "saves", "prefs.json");
         Directory.CreateDirectory(Path.GetDirectoryName(prefs)!);
-        File.WriteAllText(prefs, "{\"ints\":{\"vinclevel\":3,");
-        var run = GameProcess.RunHeadless(_dir, "--headless", "--prefs", prefs, "--frames", "10");
+        File.WriteAllText(prefs, content);
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "vinc", "--prefs", prefs, "--frames", "10");
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Contains("damaged", run.Errors);
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(prefs)!, "prefs.json.corrupt-*"));
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(prefs)!, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
         Assert.True(File.Exists(prefs), "a fresh save was written at exit");
+    }
+
+    [SkippableFact, System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void AnotherUsersUnreadableSaveSurvivesARunByteForByte()
+    {
+        GameProcess.RequireOtherUser();
+        // A folder anyone may write but where only a file's owner may rename it, like /tmp.
+        string saves = Path.Combine(_dir, "saves");
+        Directory.CreateDirectory(saves);
+        File.SetUnixFileMode(_dir, (UnixFileMode)Convert.ToInt32("755", 8));
+        File.SetUnixFileMode(saves, (UnixFileMode)Convert.ToInt32("1777", 8));
+        string prefs = Path.Combine(saves, "prefs.json");
+        byte[] original = "{\"ints\":{\"TruckLevelNumvinc\":4}}"u8.ToArray();
+        File.WriteAllBytes(prefs, original);
+        File.SetUnixFileMode(prefs, UnixFileMode.None);
+
+        var run = GameProcess.RunHeadlessAsNobody(_dir, "--headless", "--scene", "vinc", "--prefs", prefs, "--frames", "30");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("not saved this run", run.Errors);
+        Assert.Equal(original, File.ReadAllBytes(prefs));
+        Assert.Equal(new[] { prefs }, Directory.GetFiles(saves));
     }
 }
