@@ -50,6 +50,23 @@ public sealed class GameRunTests : IDisposable
         Assert.Contains("line 2: unknown verb 'jump'", run.Errors);
     }
 
+    [Theory]
+    [InlineData("--input", "folder")]
+    [InlineData("--input", "missing.input")]
+    [InlineData("--dump", "folder")]
+    [InlineData("--dump", "plain-file/dump.json")]   // a file where a folder should be
+    public void AFileOnTheCommandLineThatCannotBeUsedIsOneLineAndExitTwo(string option, string name)
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "folder"));
+        File.WriteAllText(Path.Combine(_dir, "plain-file"), "");
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "Yard", "--frames", "5", option, Path.Combine(_dir, name));
+        Assert.Equal(2, run.ExitCode);
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 1, run.Errors);
+        Assert.StartsWith("Ironyard: ", lines[0]);
+        Assert.Contains(name, lines[0]);
+    }
+
     [Fact]
     public void DumpWritesEveryObjectWithItsPose()
     {
