@@ -97,6 +97,24 @@ public sealed class GameRunTests : IDisposable
         Assert.True(File.Exists(prefs), "a fresh save was written at exit");
     }
 
+    [SkippableFact]
+    public void ADamagedSaveIsSaidOnScreen()
+    {
+        GameProcess.RequireDisplay();
+        string prefs = Path.Combine(_dir, "prefs.json");
+        File.WriteAllText(prefs, "{\"ints\":{\"level\":1,\"level\":2}}");
+        string shot = Path.Combine(_dir, "notice.png");
+        var run = GameProcess.RunWindowed(_dir, "--scene", "vinc", "--prefs", prefs, "--frames", "20", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        // The notice's amber letters in the strip along the bottom of the window.
+        var png = Png.Load(shot);
+        int amber = 0;
+        for (int y = png.Height - 48; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
+                if (png[x, y] is (255, 210, 80)) amber++;
+        Assert.True(amber > 200, $"{amber} pixels of the notice's letters");
+    }
+
     [SkippableFact, System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void AnotherUsersUnreadableSaveSurvivesARunByteForByte()
     {

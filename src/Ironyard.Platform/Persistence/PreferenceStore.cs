@@ -118,7 +118,8 @@ public sealed class PreferenceStore
             if (!_saveFailedSaid)
             {
                 _saveFailedSaid = true;
-                _log.ShowNotice($"Progress cannot be saved ({ex.Message}); the game goes on in memory.");
+                _log.Info($"prefs: {Path} cannot be written: {ex.Message}");
+                _log.ShowNotice("Progress cannot be saved; the game goes on in memory.");
             }
             return false;
         }
@@ -183,7 +184,7 @@ public sealed class PreferenceStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             if (ex is FileNotFoundException or DirectoryNotFoundException || !_files.Exists(path)) return; // a first run
-            KeepAside(path, UnreadableTag, $"Saved progress cannot be read ({ex.Message})");
+            KeepAside(path, UnreadableTag, "Saved progress cannot be read", ex.Message);
             return;
         }
         string? problem = Parse(bytes);
@@ -192,7 +193,7 @@ public sealed class PreferenceStore
             _ints.Clear();
             _floats.Clear();
             _strings.Clear();
-            KeepAside(path, DamagedTag, $"Saved progress was damaged ({problem})");
+            KeepAside(path, DamagedTag, "Saved progress was damaged", problem);
         }
     }
 
@@ -241,16 +242,17 @@ public sealed class PreferenceStore
     private static string Short(string key) => key.Length <= 40 ? key : key[..40] + "...";
 
     /// <summary>Moves the save aside under a name of its own; if it cannot be moved, it stays and saving is off.</summary>
-    private void KeepAside(string path, string tag, string reason)
+    private void KeepAside(string path, string tag, string what, string detail)
     {
+        _log.Info($"prefs: {path}: {detail}");
         string? aside = MoveAside(path, tag);
         if (aside != null)
         {
-            _log.ShowNotice($"{reason}; it was kept as {System.IO.Path.GetFileName(aside)} and the game starts fresh.");
+            _log.ShowNotice($"{what}; it is kept as {System.IO.Path.GetFileName(aside)} and the game starts fresh.");
             return;
         }
         SavingOff = true;
-        _log.ShowNotice($"{reason} and cannot be moved aside; it is left as it is and progress is not saved this run.");
+        _log.ShowNotice($"{what} and is left as it is; the game starts fresh and progress is not saved this run.");
     }
 
     private string? MoveAside(string path, string tag)
