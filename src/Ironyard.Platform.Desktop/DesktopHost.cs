@@ -27,6 +27,9 @@ public sealed class DesktopHost
     // Made once: a fresh lambda each frame would be garbage sixty times a second.
     private readonly Action _draw;
     private bool _lastFrame;
+    private const double NoticeSeconds = 8;
+    private int _noticeSeen;
+    private double _noticeFrom;
 
     public DesktopHost(Engine engine, DesktopOptions options)
     {
@@ -105,7 +108,13 @@ public sealed class DesktopHost
     private void DrawNotice()
     {
         string? notice = _engine.Log.Notice;
-        if (notice == null || _engine.Time.RealtimeSinceStartup - _engine.Log.NoticeAt > 8) return;
+        double now = _engine.Time.RealtimeSinceStartup;
+        if (_engine.Log.NoticeCount != _noticeSeen)
+        {
+            _noticeSeen = _engine.Log.NoticeCount;
+            _noticeFrom = now;
+        }
+        if (notice == null || now - _noticeFrom > NoticeSeconds) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         // The whole line, smaller if it must be, in a strip along the bottom where it hides the least.
         int size = 20;
