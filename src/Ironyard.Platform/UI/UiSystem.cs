@@ -155,8 +155,10 @@ public sealed class UiSystem : EngineSystem
         Vector2 pixel = input.PointerPosition;
         var hit = ControlAt(pixel);
         _hovered = hit != null && hit.IsInteractable ? hit : null;
-        PointerOnControl = _held != null || input.GetPointerButtonDown(0) && _hovered != null
-            || pixel != _lastPixel && (_hovered != null || ControlAt(_lastPixel) is { IsInteractable: true });
+        bool moved = pixel != _lastPixel;
+        PointerOnControl = _held != null
+            || (input.GetPointerButtonDown(0) && _hovered != null)
+            || (moved && (_hovered != null || ControlAt(_lastPixel) is { IsInteractable: true }));
         _lastPixel = pixel;
 
         // A control hidden or switched off while held lets go, so nothing stays pressed for ever.

@@ -70,6 +70,13 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASaveAnEditorGaveAByteOrderMarkStillLoads()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{\"ints\":{\"level\":4}}"u8]);
+        Assert.Equal(4, new PreferenceStore(PrefsPath, new Log()).GetInt("level"));
+    }
+
+    [Fact]
     public void TwoDamagedSavesInOneSecondKeepBothBackups()
     {
         File.WriteAllText(PrefsPath, "first");
