@@ -46,8 +46,11 @@ public abstract class OrbitCamera : Behaviour
         y = ClampAngle(y, yMinLi, yMaxLi);
         Quaternion rotation = Mathx.Euler(y, x, 0);
         Transform.Rotation = rotation;
-        Vector3 eye = pivot.Position + Vector3.Transform(new Vector3(0, 0, -distance), rotation);
-        Transform.Position = CameraClearance.Clear(Engine.Physics, pivot.Position, eye);
+        Vector3 wanted = pivot.Position + Vector3.Transform(new Vector3(0, 0, -distance), rotation);
+        Vector3 eye = CameraClearance.Clear(Engine.Physics, pivot.Position, wanted);
+        Transform.Position = eye;
+        // Lifted off the ground, the eye still looks at the pivot (one passed through it looks away as before).
+        if (eye != wanted && distance > 0 && Vector3.DistanceSquared(eye, pivot.Position) > 1e-6f) Transform.LookAt(pivot.Position);
     }
 
     /// <summary>One unit nearer or farther per frame the wheel moves; no limit, so it can pass through the pivot.</summary>

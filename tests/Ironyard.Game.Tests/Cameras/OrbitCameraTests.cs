@@ -171,8 +171,11 @@ public class OrbitCameraTests
         Assert.Equal(-30f, cam.y);
         var eye = cam.Transform.Position;
         Assert.True(eye.Y >= CameraClearance.Margin - 1e-3f, $"the eye is at y {eye.Y}");
-        Assert.True(Vector3.Dot(cam.Transform.Forward, Vector3.Normalize(rig.Pivot.Position - eye)) > 0.99f, "it still looks at the pivot");
-        Assert.Equal(6f, cam.distance); // the law's own distance is the player's, not the pulled-in one
+        Assert.True(Vector3.Dot(cam.Transform.Forward, Vector3.Normalize(rig.Pivot.Position - eye)) > 0.9999f, "it still looks at the pivot");
+        // It slides along the ground at the orbit's reach rather than diving in under the machine.
+        var flat = new Vector2(eye.X - rig.Pivot.Position.X, eye.Z - rig.Pivot.Position.Z);
+        Assert.Equal(6f * MathF.Cos(30 * Mathx.Deg2Rad), flat.Length(), 2);
+        Assert.Equal(6f, cam.distance); // the law's own distance is the player's, not the lifted one
     }
 
     [Theory]
