@@ -23,7 +23,7 @@ public static class CommandLineFiles
         {
             throw new FileRefusedException($"{path}: {ex.Message}");
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new FileRefusedException($"cannot read the input script {path}: {ex.Message}");
         }
@@ -42,7 +42,7 @@ public static class CommandLineFiles
             using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write)) { }
             if (!existed) File.Delete(path);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new FileRefusedException($"cannot write the dump {path}: {ex.Message}");
         }

@@ -181,7 +181,7 @@ public sealed class PreferenceStore
         {
             bytes = _files.Read(path);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {
             if (ex is FileNotFoundException or DirectoryNotFoundException || !_files.Exists(path)) return; // a first run
             KeepAside(path, UnreadableTag, "Saved progress cannot be read", ex.Message);
