@@ -214,6 +214,18 @@ public class OrbitCameraTests
     }
 
     [Fact]
+    public void TheFollowCameraStopsOnTheNearSideOfAWall()
+    {
+        var rig = new Rig();
+        var follow = rig.Host.Engine.CreateObject("follow").AddComponent<FollowCamera>();
+        follow.Target = rig.Pivot;   // facing +z: the camera trails 8 m behind, at z -8
+        follow.Damping = 0;
+        Block(rig.Host, rig.Pivot.Position - new Vector3(0, 0, 4), new Vector3(10, 10, 0.5f));
+        rig.Host.Step();
+        Assert.InRange(follow.Transform.Position.Z, -3.75f + 1e-3f, 0f);
+    }
+
+    [Fact]
     public void TheFollowDistanceReachesTheFollowCamera()
     {
         var rig = new Rig();
