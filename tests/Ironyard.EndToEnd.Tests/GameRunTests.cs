@@ -67,6 +67,20 @@ public sealed class GameRunTests : IDisposable
         Assert.Contains(name, lines[0]);
     }
 
+    [SkippableFact, System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void AnInputScriptTheGameMayNotReadIsOneLineAndExitTwo()
+    {
+        GameProcess.RequireOtherUser();
+        File.SetUnixFileMode(_dir, (UnixFileMode)Convert.ToInt32("755", 8));
+        string script = Path.Combine(_dir, "locked.input");
+        File.WriteAllText(script, "0 down W\n");
+        File.SetUnixFileMode(script, UnixFileMode.None);
+        var run = GameProcess.RunHeadlessAsNobody(_dir, "--headless", "--frames", "5", "--input", script);
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Ironyard: cannot read the input script", line);
+    }
+
     [Fact]
     public void DumpWritesEveryObjectWithItsPose()
     {
