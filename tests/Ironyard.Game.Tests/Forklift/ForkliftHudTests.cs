@@ -31,7 +31,7 @@ public class ForkliftHudTests
     }
 
     [Fact]
-    public void ForkPadsWorkTheCarriageBothMastStagesAndTheTiltAndTheReadOutFollows()
+    public void ForkPadsWorkTheCarriageBothMastStagesAndTheTiltAndTheReadOutAndTheHumFollow()
     {
         using var host = GameRun.StartLevel(GameModes.Forklift, 0);
         host.Step(200);   // past the start fade
@@ -39,8 +39,16 @@ public class ForkliftHudTests
         var lift = host.Engine.FindObjectOfType<Moveliftcar>()!;
         Assert.Equal(0.1f, gauge.Height, 2);
 
+        var hum = lift.audioF!;
+        Assert.False(hum.IsPlaying);
+        host.Input.SetKey(KeyCode.R, true);
+        host.Step(10);
+        Assert.True(hum.IsPlaying, "the hydraulics hum while the forks rise");
+        host.Input.SetKey(KeyCode.R, false);
+        host.Step(2);
+        Assert.False(hum.IsPlaying);
         host.HoldControl("kaldirbuton", 60);
-        Assert.InRange(gauge.Height, 0.5f, 0.65f);
+        Assert.InRange(gauge.Height, 0.5f, 0.75f);
         Assert.Equal("m", host.Engine.Find("ForkHeight")!.GetComponent<Label>()!.Text[^1..]);
 
         var one = host.Engine.Find("MastStage1")!.Transform;

@@ -65,6 +65,9 @@ public static class ForkliftBuilder
             Lift(carriage), StageSlides(stageOne, stageTwo), StagePads<MovePos>(stageOne, StageOneTravel),
             StagePads<moveposyeni>(stageTwo, StageTwoTravel), Tilt(tilt), carriage.Transform,
             kit.Pivot("CameraPivot", root, new Vector3(2.4f, 0.6f, 1.8f)).Transform);
+        var hum = root.AddComponent<HydraulicHum>();
+        hum.sound = carriage.GetComponent<AudioSource>();
+        hum.parts = [carriage.Transform, stageTwo.Transform, tilt.Transform];
         return rig;
     }
 
@@ -236,6 +239,7 @@ public static class ForkliftBuilder
         lift.Key2 = Keys.RaiseForks;
         lift.forwardPos = CarriageLowered;
         lift.rearPos = CarriageRaised;
+        // The carriage's own sound source, which the lift finds at start; the hum plays it.
         var hydraulics = carriage.AddComponent<AudioSource>();
         hydraulics.Clip = Sounds.Hydraulics.Clip;
         hydraulics.Loop = true;
