@@ -72,6 +72,21 @@ public class ForkliftLevelTests
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 
+    // Each story script wins its level from the level's start, the narrow aisle without a hit.
+    [Theory]
+    [InlineData(1, "forklift-level1.input", 1200)]
+    [InlineData(3, "forklift-level3.input", 800)]
+    public void TheStoryScriptOfALevelWinsItFromItsStart(int level, string script, int finished)
+    {
+        using var host = Start(level);
+        host.Play(script);
+        host.StepTo(finished);
+        var manager = Manager(host);
+        Assert.Equal(RunEnding.Finished, manager.Ending);
+        Assert.True(manager.FinishMenu!.ActiveSelf);
+        Assert.Equal(0, manager.CollisionCount);
+    }
+
     [Fact]
     public void AConeStruckByTheForksCountsAHitWhileTheChassisStaysThePlayersObject()
     {
