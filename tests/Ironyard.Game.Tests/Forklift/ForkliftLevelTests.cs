@@ -76,6 +76,7 @@ public class ForkliftLevelTests
     [Theory]
     [InlineData(1, "forklift-level1.input", 1200)]
     [InlineData(3, "forklift-level3.input", 800)]
+    [InlineData(4, "forklift-level4.input", 1600)]
     public void TheStoryScriptOfALevelWinsItFromItsStart(int level, string script, int finished)
     {
         using var host = Start(level);

@@ -65,10 +65,10 @@ public static class ForkliftLevels
         new(new LevelTable
         {
             Title = "Against the clock",
-            Goal = "Fetch the pallet from the east rack's first shelf and set it on the square before the clock runs out.",
-            Hint = "Raise the forks to the shelf, slide in under the pallet, lift it clear, back out, lower and carry it over.",
-            Zones = [Floor(new Vector3(-4, 0, 2), 1)],
-            Targets = [Target(new Vector3(-4, 0, 2))],
+            Goal = "Fetch the pallet from the east rack's first shelf and set it on the square across the aisle before the clock runs out.",
+            Hint = "Face the rack, raise the forks to just above the shelf, slide in under the pallet, lift it clear, back out across the aisle and lower it.",
+            Zones = [Floor(new Vector3(-1.5f, 0, -9.2f), 1)],
+            Targets = [Target(new Vector3(-1.5f, 0, -9.2f))],
             TimeLimitMinutes = 2,
         },
         [new PalletSpot(Warehouse.East.Slot(1, 1), -90)]),
