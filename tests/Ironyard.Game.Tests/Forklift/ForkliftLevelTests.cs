@@ -72,9 +72,10 @@ public class ForkliftLevelTests
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 
-    // Each story script wins its level from the level's start, the narrow aisle without a hit.
+    // Each story script wins its level from the level's start, without a hit.
     [Theory]
     [InlineData(1, "forklift-level1.input", 1200)]
+    [InlineData(2, "forklift-level2.input", 2200)]
     [InlineData(3, "forklift-level3.input", 800)]
     [InlineData(4, "forklift-level4.input", 1600)]
     public void TheStoryScriptOfALevelWinsItFromItsStart(int level, string script, int finished)

@@ -44,12 +44,12 @@ public static class ForkliftLevels
         new(new LevelTable
         {
             Title = "Two squares, one goal",
-            Goal = "Two pallets, two squares that count together: one pallet on each.",
-            Hint = ForkHint,
-            Zones = [Floor(new Vector3(-3, 0, 2), 2), Floor(new Vector3(3, 0, 2), 2)],
-            Targets = [Target(new Vector3(-3, 0, 2)), Target(new Vector3(3, 0, 2))],
+            Goal = "Two pallets, two squares that count together: the first up the aisle, the blue one from under the east rack across the aisle.",
+            Hint = ForkHint + " Level the mast (Shift+G) before you slide under the second pallet.",
+            Zones = [Floor(new Vector3(0, 0, -2), 2), Floor(new Vector3(-1.5f, 0, -9.2f), 2)],
+            Targets = [Target(new Vector3(0, 0, -2)), Target(new Vector3(-1.5f, 0, -9.2f))],
         },
-        [new PalletSpot(new Vector3(-1.6f, 0, -14)), new PalletSpot(new Vector3(1.6f, 0, -10), 0, Tags.Kargo2)]),
+        [new PalletSpot(new Vector3(0, 0, -15)), new PalletSpot(new Vector3(9, 0, -9.2f), -90, Tags.Kargo2)]),
 
         new(new LevelTable
         {
