@@ -408,7 +408,7 @@ public sealed class ld_SceneLoader : Behaviour
 
     public void SelectLevel(int id)
     {
-        if (id > temp || RefusedWhileLoading(GameModes.Dozer.SceneName)) return;
+        if (!GameMode.Opens(temp, id) || RefusedWhileLoading(GameModes.Dozer.SceneName)) return;
         tempID = id;
         Log.Info("aasdadsadasd asd a");
         Prefs.SetInt(GameModes.Dozer.SelectedLevelKey, id);
@@ -418,7 +418,7 @@ public sealed class ld_SceneLoader : Behaviour
     public void SelectLevelvinc(int idvinc)
     {
         Log.Info("selam" + idvinc + tempvinc);
-        if (idvinc > tempvinc || RefusedWhileLoading(GameModes.Crane.SceneName)) return;
+        if (!GameMode.Opens(tempvinc, idvinc) || RefusedWhileLoading(GameModes.Crane.SceneName)) return;
         tempIDvinc = idvinc;
         Prefs.SetInt(GameModes.Crane.SelectedLevelKey, idvinc);
         vincsahneac();
@@ -426,7 +426,7 @@ public sealed class ld_SceneLoader : Behaviour
 
     public void SelectLevelForklift(int idforklift)
     {
-        if (idforklift > tempforklift || RefusedWhileLoading(GameModes.Forklift.SceneName)) return;
+        if (!GameMode.Opens(tempforklift, idforklift) || RefusedWhileLoading(GameModes.Forklift.SceneName)) return;
         tempIDforklift = idforklift;
         Prefs.SetInt(GameModes.Forklift.SelectedLevelKey, idforklift);
         forkliftsahneac();
@@ -434,7 +434,7 @@ public sealed class ld_SceneLoader : Behaviour
 
     public void SelectLevelTraktor(int idTraktor)
     {
-        if (idTraktor > tempTraktor || RefusedWhileLoading(GameModes.Tractor.SceneName)) return;
+        if (!GameMode.Opens(tempTraktor, idTraktor) || RefusedWhileLoading(GameModes.Tractor.SceneName)) return;
         tempIDTraktor = idTraktor;
         Prefs.SetInt(GameModes.Tractor.SelectedLevelKey, idTraktor);
         traktorsahneac();

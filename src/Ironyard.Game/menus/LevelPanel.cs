@@ -4,8 +4,8 @@ namespace Ironyard.Game.Menus;
 
 /// <summary>
 /// A mode's level panel: when it first appears it hides the locks of the unlocked levels and shows
-/// each level's best time and stars; its level buttons offer a level, its play button records it.
-/// The four panels differ only in their mode, their logs and whether the counter's own level is taken.
+/// each level's best time and stars from the mode's own rating; its level buttons offer a level,
+/// its play button records it. The four panels differ only in their mode and their logs.
 /// </summary>
 public abstract class LevelPanel : Behaviour
 {
@@ -23,9 +23,6 @@ public abstract class LevelPanel : Behaviour
 
     public abstract GameMode Mode { get; }
 
-    /// <summary>The forklift, tractor and crane panels take only levels below the counter.</summary>
-    protected virtual bool Accepts(int id) => id < temp;
-
     protected virtual void LogCreated(int counter) => Log.Info("suanki level" + counter);
 
     protected virtual void LogSelected(int id) { }
@@ -34,19 +31,27 @@ public abstract class LevelPanel : Behaviour
     {
         LogCreated(Mode.UnlockCounter(Prefs));
         temp = Mode.UnlockCounter(Prefs);
-        for (int i = 0; i < temp && i < Locks.Length; i++) Locks[i]?.SetActive(false);
+        // A lock shows exactly on the levels the panel refuses.
+        for (int i = 0; i < Locks.Length; i++)
+            if (GameMode.Opens(temp, i)) Locks[i]?.SetActive(false);
+        var rating = Mode.Rating;
         for (int i = 0; i < bestTime.Length; i++)
         {
             if (bestTime[i] != null)
-                bestTime[i].Text = BestTimeText(Prefs.GetFloat(PrefKeys.Minutes(i)), Prefs.GetFloat(PrefKeys.Seconds(i)));
-            ShowStars(i, Prefs.GetInt(PrefKeys.Star(i)));
+                bestTime[i].Text = rating.RatesFinishes && !rating.HasBestTime(Prefs, i)
+                    ? NoTime
+                    : BestTimeText(Prefs.GetFloat(rating.Minutes(i)), Prefs.GetFloat(rating.Seconds(i)));
+            ShowStars(i, rating.StarsOf(Prefs, i));
         }
     }
+
+    /// <summary>What a level of a mode rated by its fastest finish shows before its first finish.</summary>
+    public const string NoTime = "--:--";
 
     public void SelectLevel(int id)
     {
         LogSelected(id);
-        if (!Accepts(id)) return;
+        if (!GameMode.Opens(temp, id)) return;
         tempID = id;
         Prefs.SetInt(Mode.SelectedLevelKey, id);
     }
