@@ -28,6 +28,23 @@ public sealed class VincLevelTests : IDisposable
         Assert.False((bool)objects.Find("Level0")["active"]!);
     }
 
+    [Fact]
+    public void FromAFreshSaveTheMenuWinsLevelZeroContinuesAndLaunchesLevelOneFromItsTile()
+    {
+        string prefs = Path.Combine(_dir, "prefs.json");
+        string dump = Path.Combine(_dir, "dump.json");
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--prefs", prefs, "--input", Path.Combine(AppContext.BaseDirectory, "scripts", "vinc-unlock.input"),
+            "--frames", "2500", "--dump", dump);
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        Assert.Equal(1, Dump.PrefInt(prefs, "TruckLevelIDvinc"));
+        Assert.Equal(1, Dump.PrefInt(prefs, "TruckLevelNumvinc"));
+        Assert.Equal(3, Dump.PrefInt(prefs, "Starvinc0"));
+        var objects = Dump.Load(dump);
+        Assert.True((bool)objects.Find("Level1")["active"]!);
+        Assert.False((bool)objects.Find("Level0")["active"]!);
+    }
+
     [SkippableFact]
     public void TheWinEndsOnTheFinishPanelWithItsThreeStars()
     {

@@ -4,7 +4,7 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Missions.Screens;
 
-/// <summary>Builds a level's interface: the level's information panel, the time spent, the level clock, hits, the parking countdown and the hint.</summary>
+/// <summary>Builds a level's interface: the level's information panel, the time spent, the level clock, hits, the parking countdown, the hint and the way back to the menu.</summary>
 public static class LevelHudBuilder
 {
     public const int SortOrder = 0;
@@ -18,6 +18,7 @@ public static class LevelHudBuilder
         Hits(canvas, manager, table.Obstacles.Count > 0);
         Countdown(canvas, manager);
         Hint(canvas, manager, table);
+        ToMenu(canvas);
         var controls = Ui.Rect(canvas, "Controls", Anchor.BottomLeft, new Vector2(24, -24), new Vector2(250, 250)).SceneObject;
         manager.Controller = controls;
         return new LevelHud(canvas, controls);
@@ -84,6 +85,15 @@ public static class LevelHudBuilder
         manager.Helper = hint;
         hint.SetActive(false);
     }
+
+    /// <summary>The way out of a level before it ends: back to the menu, the run given up.</summary>
+    private static void ToMenu(SceneObject canvas)
+    {
+        var button = Ui.Button(canvas, ToMenuName, "Menu", Anchor.Top, new Vector2(180, 16), new Vector2(100, 44));
+        button.Clicked += () => LevelExits.ToMenu(canvas.Engine);
+    }
+
+    public const string ToMenuName = "ToMenu";
 
     private static void Caption(SceneObject panel, string text)
     {

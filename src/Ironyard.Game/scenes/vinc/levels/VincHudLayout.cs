@@ -18,6 +18,9 @@ public static class VincHudLayout
         ("Hits", new Vector2(226, 296)),
     ];
 
+    /// <summary>The menu button takes the corner right of the switches.</summary>
+    private static readonly Vector2 ToMenuCorner = new(-8, 8);
+
     public static void Arrange(LevelHud hud)
     {
         foreach (var (name, at) in Column)
@@ -27,5 +30,10 @@ public static class VincHudLayout
             rect.SetAnchor(Anchor.TopLeft);
             rect.AnchoredPosition = at;
         }
+        var toMenu = hud.Canvas.Transform.Find(LevelHudBuilder.ToMenuName)?.SceneObject.GetComponent<UiRect>();
+        if (toMenu == null) return;
+        toMenu.SetAnchor(Anchor.TopRight);
+        toMenu.AnchoredPosition = ToMenuCorner;
+        toMenu.SizeDelta = new Vector2(92, 36);
     }
 }
