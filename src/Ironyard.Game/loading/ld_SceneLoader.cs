@@ -30,6 +30,8 @@ public sealed class ld_SceneLoader : Behaviour
     public bool FadeLoadingBarOnFinish;
     public float LoadingCircleSpeed = 300f;
     public string LoadingTextFormat = "{0}";
+    /// <summary>What the progress label says once the scene has loaded and waits to come in; empty keeps the percentage.</summary>
+    public string ReadyText = "";
     public float AudioVolume = 1f;
     public float FadeAudioSpeed = 0.5f;
     public float FinishSoundVolume = 0.5f;
@@ -70,6 +72,9 @@ public sealed class ld_SceneLoader : Behaviour
         : SceneSkipType.AnyKey;
 
     public float DeltaTime => useTimeScale ? Time.DeltaTime : Time.UnscaledDeltaTime;
+
+    /// <summary>The scene has loaded as far as it goes before it is let in (a fake bar may be full sooner).</summary>
+    public bool IsReady => async is { } load && (load.IsDone || load.Progress >= SceneManager.ReadyPoint);
 
     /// <summary>A load has been accepted; nothing else will be.</summary>
     public bool IsLoading => CurrentLoadLevel != null;
@@ -224,7 +229,8 @@ public sealed class ld_SceneLoader : Behaviour
 
         if (FilledImage != null) FilledImage.FillAmount = lerpValue;
         if (LoadBarSlider != null) LoadBarSlider.Value = lerpValue;
-        ShowProgress(lerpValue);
+        if (FinishLoad && IsReady && ReadyText.Length > 0 && ProgressText != null) ProgressText.Text = ReadyText;
+        else ShowProgress(lerpValue);
         LoadingCircle?.Transform.Rotate(new System.Numerics.Vector3(0f, 0f, -(dt * LoadingCircleSpeed)), Space.Self);
         if (canSkipWithKey && Input.AnyKeyDown) LoadNextScene();
     }

@@ -14,7 +14,7 @@ public static class HomeScreen
     public const string ComingSoon = "COMING SOON";
     private static readonly Vector2 CardSize = new(282, 196);
 
-    public sealed record Links(Action OpenSettings, Action OpenProfile, Action<GameMode> OpenMode);
+    public sealed record Links(Action OpenSettings, Action OpenProfile, Action<GameMode> OpenMode, MenuToast Toast);
 
     public static SceneObject Build(SceneObject parent, Engine engine, Color[] paints, Links links)
     {
@@ -22,7 +22,7 @@ public static class HomeScreen
         Logo(home);
         Badge(home, links.OpenProfile);
         Sign(home);
-        SideLinks(home, links.OpenSettings);
+        SideLinks(home, links.OpenSettings, links.Toast);
         PaintSwatches(home, paints);
         for (int i = 0; i < GameModes.All.Count; i++)
         {
@@ -72,9 +72,10 @@ public static class HomeScreen
         sign.SceneObject.AddComponent<veri>().sirket = name;
     }
 
-    private static void SideLinks(SceneObject home, Action openSettings)
+    private static void SideLinks(SceneObject home, Action openSettings, MenuToast toast)
     {
         var links = home.AddComponent<giris>();
+        links.toast = toast;
         var column = Ui.Rect(home, "Links", Anchor.TopLeft, new Vector2(22, 120), new Vector2(190, 260)).SceneObject;
         var items = new (string name, string text, Action act)[]
         {
