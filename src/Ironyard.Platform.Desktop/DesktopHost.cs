@@ -92,12 +92,10 @@ public sealed class DesktopHost
     private static string NewScreenshotPath() =>
         Path.Combine(Path.GetDirectoryName(PreferenceStore.DefaultPath())!, "screenshots", $"ironyard-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
 
-    /// <summary>F11 or Alt+Enter switch between the window and full screen.</summary>
+    /// <summary>F11 or Alt+Enter switch between the window and full screen (an Alt the scene holds for itself does not count).</summary>
     private void ToggleFullScreenOnRequest()
     {
-        var input = _engine.Input;
-        bool alt = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
-        if (!input.GetKeyDown(KeyCode.F11) && !(alt && input.GetKeyDown(KeyCode.Return))) return;
+        if (!_engine.Input.FullScreenShortcutPressed()) return;
         Raylib.ToggleFullscreen();
         _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
     }

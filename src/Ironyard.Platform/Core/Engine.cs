@@ -303,6 +303,7 @@ public sealed class Engine
         foreach (var o in _objects.ToArray())
             if (!o.IsDestroyed && !o.Persistent && o.Transform.Parent == null) Lifecycle.DestroyNow(o);
         _objects.RemoveAll(static o => o.IsDestroyed);
+        Input.ClearClaims();
         foreach (var s in _systems) s.SceneUnloaded();
     }
 }
