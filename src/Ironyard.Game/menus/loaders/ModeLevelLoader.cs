@@ -43,7 +43,7 @@ public abstract class ModeLevelLoader : Behaviour
             ModeCompletePanel?.SetActive(true);
             return;
         }
-        Log.ShowNotice($"There is no level {selected + 1L} here; playing level {fallback + 1}, the highest unlocked.", Time.RealtimeSinceStartup);
+        Log.ShowNotice($"The saved level ({selected}) cannot be played; playing level {fallback + 1}, the highest unlocked.", Time.RealtimeSinceStartup);
         Prefs.SetInt(Mode.SelectedLevelKey, fallback);
         Show(fallback);
     }
