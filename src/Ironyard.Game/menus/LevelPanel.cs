@@ -9,6 +9,9 @@ namespace Ironyard.Game.Menus;
 /// </summary>
 public abstract class LevelPanel : Behaviour
 {
+    /// <summary>What a level of a mode rated by its fastest finish shows before its first finish.</summary>
+    public const string NoTime = "--:--";
+
     /// <summary>The lock overlay of each level button, in level order.</summary>
     public SceneObject[] Locks = [];
     /// <summary>The mode's unlock counter, read when the panel appears.</summary>
@@ -18,8 +21,11 @@ public abstract class LevelPanel : Behaviour
     public SceneObject[] star3Level = [];
     /// <summary>Best-time label of each level; its length is the number of levels shown.</summary>
     public Label[] bestTime = [];
-    /// <summary>The last level accepted.</summary>
+    /// <summary>The last level accepted; when the panel appears, the mode's selected level if it is open, else the highest open one.</summary>
     public int tempID;
+
+    /// <summary>Called when the panel has read the store and whenever it takes a level, so its view can show the choice.</summary>
+    public Action? Changed;
 
     public abstract GameMode Mode { get; }
 
@@ -43,10 +49,12 @@ public abstract class LevelPanel : Behaviour
                     : BestTimeText(Prefs.GetFloat(rating.Minutes(i)), Prefs.GetFloat(rating.Seconds(i)));
             ShowStars(i, rating.StarsOf(Prefs, i));
         }
+        // PLAY goes on with the level the player is at, not back to level 0.
+        int levels = Math.Max(Locks.Length, bestTime.Length);
+        int selected = Mode.SelectedLevel(Prefs);
+        tempID = GameMode.Opens(temp, selected) && (levels == 0 || selected < levels) ? selected : Math.Clamp(temp, 0, Math.Max(0, levels - 1));
+        Changed?.Invoke();
     }
-
-    /// <summary>What a level of a mode rated by its fastest finish shows before its first finish.</summary>
-    public const string NoTime = "--:--";
 
     public void SelectLevel(int id)
     {
@@ -54,6 +62,7 @@ public abstract class LevelPanel : Behaviour
         if (!GameMode.Opens(temp, id)) return;
         tempID = id;
         Prefs.SetInt(Mode.SelectedLevelKey, id);
+        Changed?.Invoke();
     }
 
     public void SelectLevelNow() => Prefs.SetInt(Mode.SelectedLevelKey, tempID);

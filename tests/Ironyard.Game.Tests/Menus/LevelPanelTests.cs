@@ -47,6 +47,25 @@ public class LevelPanelTests
         }
     }
 
+    [Theory]
+    // stored selected level, counter -> the level PLAY starts before any tile is pressed
+    [InlineData(1, 1, 1)]   // continued from level 0: the level just opened, never level 0 again
+    [InlineData(0, 3, 0)]
+    [InlineData(3, 1, 1)]   // a selected level that is locked: the highest open one
+    [InlineData(5, 5, 4)]   // past the last of the crane's five levels: the last
+    [InlineData(-2, 2, 2)]
+    public void PlayGoesOnWithTheSelectedLevelWhenItIsOpen(int selected, int counter, int played)
+    {
+        using var menu = PanelOf(GameModes.Crane, p =>
+        {
+            p.SetInt(GameModes.Crane.SelectedLevelKey, selected);
+            p.SetInt(GameModes.Crane.UnlockCounterKey, counter);
+        }, out var panel);
+        Assert.Equal($"PLAY LEVEL {played + 1}", menu.Engine.Find(LevelPanelScreen.PlayName)!.GetComponent<Button>()!.Label!.Text);
+        menu.Click(LevelPanelScreen.PlayName);
+        Assert.Equal(played, GameModes.Crane.SelectedLevel(menu.Prefs));
+    }
+
     [Fact]
     public void PanelsSayWhatTheyDo()
     {
