@@ -8,6 +8,8 @@ namespace Ironyard.Game.Missions.Screens;
 public static class LevelHudBuilder
 {
     public const int SortOrder = 0;
+    /// <summary>The level's button back to the menu, which input scripts click.</summary>
+    public const string ToMenuName = "ToMenu";
 
     public static LevelHud Build(SceneObject level, ParkingManager manager, LevelTable table)
     {
@@ -92,8 +94,6 @@ public static class LevelHudBuilder
         var button = Ui.Button(canvas, ToMenuName, "Menu", Anchor.Top, new Vector2(180, 16), new Vector2(100, 44));
         button.Clicked += () => LevelExits.ToMenu(canvas.Engine);
     }
-
-    public const string ToMenuName = "ToMenu";
 
     private static void Caption(SceneObject panel, string text)
     {
