@@ -24,7 +24,7 @@ public static class LoadingTips
         "Forklift: tilt the mast back before you drive off with a load, and never brake hard with it tilted forward.",
         "Forklift: the back wheels steer, so the tail swings wide. Keep clear of racks and cones when you turn.",
         "Finish the highest level you have unlocked and continue: the next level opens.",
-        "Each level keeps its stars and the best time left on the clock. A cleaner run earns more.",
+        "Each level keeps its stars and its best time: a quick finish without a hit earns three stars.",
         "A parking job is lost on the fourth collision, or when the clock runs out.",
     };
 

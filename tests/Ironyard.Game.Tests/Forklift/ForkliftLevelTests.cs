@@ -65,6 +65,8 @@ public class ForkliftLevelTests
         host.StepTo(640);
         Assert.Equal(RunEnding.Finished, Manager(host).Ending);
         Assert.True(Manager(host).FinishMenu!.ActiveSelf);
+        // Won well inside the level's par time: three stars under the forklift's own rating keys.
+        Assert.Equal(3, host.Engine.Prefs.GetInt(GameModes.Forklift.Rating.Star(0)));
 
         host.StepTo(700);
         Assert.Equal(1, host.Engine.FindObjectOfType<LevelLoaderForklift>()!.ShownLevel);

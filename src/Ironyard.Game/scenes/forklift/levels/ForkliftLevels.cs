@@ -27,6 +27,7 @@ public static class ForkliftLevels
             Hint = ForkHint,
             Zones = [Floor(new Vector3(0, 0, -2), 1)],
             Targets = [Target(new Vector3(0, 0, -2))],
+            ParSeconds = 60,
         },
         [new PalletSpot(new Vector3(0, 0, -15))]),
 
@@ -35,6 +36,7 @@ public static class ForkliftLevels
             Title = "High rack",
             Goal = "Put the pallet on the marked shelf of the east rack, 1.6 m up.",
             Hint = "Pick the pallet up, turn to face the rack, raise the forks above the shelf (R, then Shift+E for the mast), drive in slowly, lower onto the shelf and back out.",
+            ParSeconds = 90,
         },
         [new PalletSpot(new Vector3(0, 0, -15))])
         {
@@ -48,6 +50,7 @@ public static class ForkliftLevels
             Hint = ForkHint + " Level the mast (Shift+G) before you slide under the second pallet.",
             Zones = [Floor(new Vector3(0, 0, -2), 2), Floor(new Vector3(-1.5f, 0, -9.2f), 2)],
             Targets = [Target(new Vector3(0, 0, -2)), Target(new Vector3(-1.5f, 0, -9.2f))],
+            ParSeconds = 150,
         },
         [new PalletSpot(new Vector3(0, 0, -15)), new PalletSpot(new Vector3(9, 0, -9.2f), -90, Tags.Kargo2)]),
 
@@ -59,6 +62,7 @@ public static class ForkliftLevels
             Zones = [Floor(new Vector3(0, 0, 9), 1)],
             Targets = [Target(new Vector3(0, 0, 9))],
             Obstacles = AisleCones(-9, 6, 1.75f),
+            ParSeconds = 75,
         },
         [new PalletSpot(new Vector3(0, 0, -14))]),
 
