@@ -46,6 +46,7 @@ public static class CraneBuilder
         var rest = kit.Pivot("HookRest", head, new Vector3(0, -0.18f - 0.25f - CraneController.HookAnchor.Y, 0.3f)).Transform;
         var lashing = Lashing(kit, head);
         var hook = HookBlockBuilder.Build(kit, rest);
+        HookBlockBuilder.IgnoreCrane(hook, [carrier.SceneObject.GetComponent<RigidBody>()!]);
 
         var c = top.AddComponent<CraneController>();
         c.keyControllerScript = keys;
