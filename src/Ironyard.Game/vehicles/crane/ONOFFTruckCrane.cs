@@ -117,7 +117,7 @@ public sealed class ONOFFTruckCrane : Behaviour
             if (cameraOrbitCarScript != null) cameraOrbitCarScript.cameraCraneTruck = false;
             InfoPanelCraneScript?.PanelCrane();
             InfoPanelCraneScript?.IconPanelCrane();
-            if (craneControllerScript is { onHook_Bool: false }) craneControllerScript.onOffCrane_Bool = true;
+            CheckONHook();
             startCrane_Bool = false;
             return;
         }
@@ -130,6 +130,8 @@ public sealed class ONOFFTruckCrane : Behaviour
         onBlockCrane_Bool = true;
         if (carControllerCrane != null) carControllerCrane.keyHorn_Bool = false;
         turnIndicatorIE_Start_Bool = false;
+        // Crane mode ends with the engine, its block and letter too, so the next start finds the carrier free.
+        if (CraneModeOn) SetCraneMode(false);
         if (craneController != null) craneController.onOffCrane_Bool = false;
         InfoPanelCraneScript?.PanelCrane();
         InfoPanelCraneScript?.IconPanelCrane();
@@ -162,11 +164,16 @@ public sealed class ONOFFTruckCrane : Behaviour
         SetCraneMode(keyOnCrane_Bool);
     }
 
-    /// <summary>Crane mode on while the hook hangs, and nothing else.</summary>
+    /// <summary>
+    /// Crane mode on while the hook hangs: the whole switch, as the key makes it, so the carrier is
+    /// blocked, the letter reads it and one key press switches it off again.
+    /// </summary>
     public void CheckONHook()
     {
-        if (craneControllerScript is { onHook_Bool: false }) craneControllerScript.onOffCrane_Bool = true;
+        if (craneControllerScript is { onHook_Bool: false } && !CraneModeOn) SetCraneMode(true);
     }
+
+    private bool CraneModeOn => craneControllerScript is { onOffCrane_Bool: true };
 
     private void SetCraneMode(bool on)
     {
