@@ -73,6 +73,28 @@ public class VincLevelTests
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryLaterLevelIsWonByItsScriptWithTheLastLoadLetGo(int level)
+    {
+        using var host = Start(level);
+        host.Play($"vinc-level{level}.input");
+        var manager = Manager(host);
+        int lastDetach = (int)host.Script!.Events[^1].Frame;
+
+        host.StepTo(lastDetach - 1);
+        Assert.Equal(RunEnding.None, manager.Ending);
+        Assert.True(host.Engine.FindObjectsOfType<Props>().Any(p => p.lineHook_Bool), "the last load still hangs on the hook");
+
+        host.StepTo(lastDetach + 90);
+        Assert.Equal(RunEnding.Finished, manager.Ending);
+        Assert.True(manager.FinishMenu!.ActiveSelf);
+        Assert.Equal(0, host.Engine.Log.ErrorCount);
+    }
+
     [Fact]
     public void TheTimedLevelIsLostWhenItsClockRunsOut()
     {
