@@ -17,13 +17,20 @@ internal sealed class TextDrawer(FontLibrary fonts)
 
         FontFace face = fonts.Get(label.FontSize * rect.Canvas!.Scale, label.Bold);
         Rect r = rect.ScreenRect;
+        bool wrap = label.WordWrap;
+        if (label.ShrinkToFit)
+        {
+            wrap = false;
+            float width = TextGlyphs.Width(text, face);
+            if (width > r.Width) face = fonts.Get(MathF.Floor(face.PixelSize * r.Width / width), label.Bold);
+        }
         int column = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
         float caretWidth = MathF.Max(1f, MathF.Round(face.PixelSize / 14f));
 
         // First pass: how many lines, and how far a caret past the right edge pushes the text left.
         int lines = 0;
         float shift = 0;
-        var pass = new LineBreaker(text, face, r.Width, label.WordWrap);
+        var pass = new LineBreaker(text, face, r.Width, wrap);
         while (pass.Next(out int s, out int e, out float w))
         {
             lines++;
@@ -38,7 +45,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
         if (label.Clip) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 
         bool caretDrawn = false;
-        var draw = new LineBreaker(text, face, r.Width, label.WordWrap);
+        var draw = new LineBreaker(text, face, r.Width, wrap);
         while (draw.Next(out int s, out int e, out float w))
         {
             float x = MathF.Round(LineX(r, column, w) - shift);

@@ -25,6 +25,9 @@ public sealed class Label : UiGraphic
     /// <summary>Breaks lines between words to fit the width; without it a line runs on past the edge.</summary>
     public bool WordWrap { get; set; } = true;
 
+    /// <summary>Keeps the text on one line, drawn smaller where it would run past the rectangle's width.</summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>Cuts off what runs past the rectangle (a text field's long entry).</summary>
     public bool Clip { get; set; }
 

@@ -1,3 +1,5 @@
+using Ironyard.Game.Cameras;
+using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Game.Menus;
 using Ironyard.Game.Menus.Loaders;
 using Ironyard.Game.Missions;
@@ -34,6 +36,32 @@ public class VincLevelTests
         var loads = host.Engine.FindObjectsOfType<Props>();
         Assert.Equal(VincLevels.All[selected].Loads.Count, loads.Length);
         Assert.Single(host.Engine.FindObjectsOfType<ParkingManager>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ALevelOpensOnTheCarrierWithItsGoalSquareAndLoadsInViewAndTheCraneSwitchPointedOut(int level)
+    {
+        using var host = Start(level);
+        host.Step(2);
+        var camera = host.Engine.FindObjectOfType<CameraOrbitCar>()!;
+        Assert.False(camera.cameraCraneTruck, "the camera orbits the crane carrier");
+        var view = camera.GetComponent<Camera>()!;
+        var square = host.Engine.FindObjectOfType<targetChangeColor>()!.Transform.Position;
+        var carrier = host.Engine.FindObjectOfType<CarControllerCrane>()!.Transform.Position;
+        var loads = host.Engine.FindObjectsOfType<Props>().Select(p => p.Transform.Position);
+        foreach (var point in loads.Append(square).Append(carrier))
+        {
+            var at = view.WorldToScreenPoint(point);
+            Assert.True(at.Z > 0 && at.X is > 0 and < 1280 && at.Y is > 0 and < 720, $"{point} shows at {at}");
+            Assert.False(at.X < 460 && at.Y < 250, $"{point} lies under the information panel at {at}");
+        }
+        var info = host.Engine.FindAllWithTag(Tags.InfoPanel).Single(o => o.ActiveInHierarchy);
+        Assert.Equal("Start the crane: press Crane", info.Transform.Find("FirstStep")!.SceneObject.GetComponent<Label>()!.Text);
     }
 
     [Fact]

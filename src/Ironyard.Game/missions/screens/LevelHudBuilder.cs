@@ -27,10 +27,20 @@ public static class LevelHudBuilder
     private static void InfoPanel(SceneObject canvas, LevelTable table)
     {
         var panels = canvas.AddComponent<kapatyeni>();
-        var info = Ui.Panel(canvas, "LevelInfo", Anchor.TopLeft, new Vector2(20, 20), new Vector2(440, 118)).SceneObject;
+        bool firstStep = table.FirstStep.Length > 0;
+        var info = Ui.Panel(canvas, "LevelInfo", Anchor.TopLeft, new Vector2(20, 20), new Vector2(440, firstStep ? 146 : 118)).SceneObject;
         info.Tag = Tags.InfoPanel;
-        Ui.Label(info, "LevelTitle", table.Title, Anchor.TopLeft, new Vector2(18, 12), new Vector2(360, 36), 26).Bold = true;
-        var goal = Ui.Label(info, "Goal", table.Goal, Anchor.TopLeft, new Vector2(18, 50), new Vector2(404, 60), 19);
+        var title = Ui.Label(info, "LevelTitle", table.Title, Anchor.TopLeft, new Vector2(18, 12), new Vector2(360, 36), 26);
+        title.Bold = true;
+        // A long title is drawn smaller rather than wrapped over the goal.
+        title.ShrinkToFit = true;
+        if (firstStep)
+        {
+            var step = Ui.Label(info, "FirstStep", table.FirstStep, Anchor.TopLeft, new Vector2(18, 50), new Vector2(404, 26), 19);
+            step.Bold = true;
+            step.Color = UiPalette.Accent;
+        }
+        var goal = Ui.Label(info, "Goal", table.Goal, Anchor.TopLeft, new Vector2(18, firstStep ? 78 : 50), new Vector2(404, 60), 19);
         goal.Color = UiPalette.TextDim;
         Ui.Button(info, "kapat", "x", Anchor.TopRight, new Vector2(-10, 10), new Vector2(34, 34)).Clicked += panels.kapat;
     }

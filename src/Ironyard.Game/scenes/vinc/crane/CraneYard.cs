@@ -63,8 +63,11 @@ public static class CraneYard
         crane.Controller.oNOFFTruckCraneScripr = power;
         trailer.Coupling.oNOFFTruckCraneScript = power;
 
-        var props = LoadsBuilder.Build(kit, at.Canvas, at.Keys, crane.Hook, loads);
-        CranePadsBuilder.Build(at.Canvas, crane.Controller, power, trailer.Coupling, trailer.Covers);
+        var controls = CranePadsBuilder.Build(at.Canvas, crane.Controller, power, trailer.Coupling, trailer.Covers);
+        // Under the pads, so the load's offer and Detach make way for the finish panel with them.
+        var props = LoadsBuilder.Build(kit, controls.SceneObject, at.Keys, crane.Hook, loads);
+        controls.loads = props;
+        controls.detach = controls.SceneObject.Transform.Find("kes")!.SceneObject;
         return new Works(crane, panel, power, trailer, second, props);
     }
 }

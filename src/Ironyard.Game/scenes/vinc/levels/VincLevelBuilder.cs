@@ -16,7 +16,7 @@ public static class VincLevelBuilder
     /// <summary>What the levels hand to the crane: their loads, each under its level object, and their drop zones.</summary>
     public sealed record Built(IReadOnlyList<LoadsBuilder.Load> Loads, IReadOnlyList<kargosistem1> Zones)
     {
-        /// <summary>At a goal the crane's pads and switches make way for the finish panel; Detach stays, to let the load go.</summary>
+        /// <summary>At a goal the crane's pads, switches, load offers and Detach make way for the finish panel.</summary>
         public void HideAtGoal(SceneObject craneControls)
         {
             foreach (var zone in Zones) zone.vinckontrol = craneControls;
