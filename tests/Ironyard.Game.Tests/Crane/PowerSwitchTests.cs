@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironyard.Game.Cameras;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Platform;
@@ -263,6 +264,31 @@ public class PowerSwitchTests
         p.CameraKey();                                    // back, whatever runs
         Assert.True(p.cameraCranTruck.Enabled);
         Assert.False(p.camCabine.Enabled);
+    }
+
+    [Fact]
+    public void TheCabCameraLooksOutOfTheCabOfTheMachineBeingWorkedThroughClearGlass()
+    {
+        var f = new VincFixture();
+        var p = f.Power;
+        var cab = p.camCabine!.GetComponent<CamCabine>()!;
+        Transform Seat()
+        {
+            f.Host.Step();
+            Assert.True(Vector3.Distance(cab.cabina!.Position, cab.Transform.Position) < 0.05f, "the camera sits on its seat");
+            return cab.cabina;
+        }
+        p.CameraKey();
+        Assert.Same(p.cabCarrier, Seat());                // nothing runs: the carrier the level opens on
+        p.StartCrane();                                   // crane mode: the operator's cab on the crane
+        Assert.Same(p.cabCrane, Seat());
+        p.vinckapali();                                   // driving the carrier
+        Assert.Same(p.cabCarrier, Seat());
+        p.StartCrane();
+        p.StartTruck();
+        Assert.Same(p.cabTruck, Seat());
+        foreach (var glass in new[] { "CabGlass", "OperatorCabGlass", "Windscreen" })
+            Assert.True(f.Engine.Find(glass)!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.A < 0.5f, $"{glass} is see-through");
     }
 
     [Fact]

@@ -39,6 +39,8 @@ public sealed class ONOFFTruckCrane : Behaviour
     public Image? headlightsImage, turnIndicatorImage;
     public AudioClip? turnIndicatorSound;
     public CraneController? craneControllerScript, craneController;
+    /// <summary>Where the cab camera looks out from: the truck's cab, the carrier's cab (driving it), the crane operator's (in crane mode).</summary>
+    public Transform? cabTruck, cabCarrier, cabCrane;
     public InfoPanelCrane? InfoPanelCraneScript;
 
     public bool startTruck_Bool = true;
@@ -69,6 +71,16 @@ public sealed class ONOFFTruckCrane : Behaviour
         if (Input.GetKeyDown(keys.headlinghts)) HeadlightsKey();
         if (Input.GetKeyDown(keys.turning)) TurnIndicatorKey();
         if (Input.GetKeyDown(keys.onOffCrane)) CraneModeKey();
+        AimCab();
+    }
+
+    /// <summary>The cab camera sits in the cab of the machine being worked, never in a parked one.</summary>
+    private void AimCab()
+    {
+        var cab = camCabine?.GetComponent<CamCabine>();
+        if (cab == null) return;
+        var seat = !startTruck_Bool ? cabTruck : CraneModeOn ? cabCrane : cabCarrier;
+        if (seat != null) cab.cabina = seat;
     }
 
     // ---- engines ----
