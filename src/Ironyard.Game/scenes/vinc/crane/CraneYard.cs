@@ -63,6 +63,7 @@ public static class CraneYard
         (power.dop1, power.dop2) = (dop1, dop2);
         crane.Controller.oNOFFTruckCraneScripr = power;
         trailer.Coupling.oNOFFTruckCraneScript = power;
+        TrailerBuilder.Guide(at.Canvas, trailer.Coupling);
 
         var controls = CranePadsBuilder.Build(at.Canvas, crane.Controller, power, trailer.Coupling, trailer.Covers);
         // Under the pads, so the load's offer and Detach make way for the finish panel with them.
