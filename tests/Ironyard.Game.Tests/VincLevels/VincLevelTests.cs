@@ -124,6 +124,28 @@ public class VincLevelTests
     }
 
     [Fact]
+    public void OnTheFinishPanelNothingOfTheCraneShowsThroughAndTheQuestionMarkShowsTheHint()
+    {
+        using var host = Start(0);
+        host.Play("vinc-level0.input");
+        host.StepTo(Delivered);
+        var manager = Manager(host);
+        Assert.True(manager.FinishMenu!.ActiveInHierarchy);
+        foreach (var control in new[] { "kes", "bagla", "HookInReach", "StartCrane", "koluindir" })
+            Assert.Null(host.Engine.Find(control));
+
+        var hint = manager.Helper!;
+        host.Click("ActiveHelper");
+        Assert.True(hint.ActiveInHierarchy, "the hint shows");
+        Assert.Equal(VincLevels.All[0].Table.Hint, hint.Transform.Find("HintText")!.SceneObject.GetComponent<Label>()!.Text);
+        // Over the dimmer: on the finish menu's own canvas, drawn after it.
+        Assert.Same(manager.FinishMenu.Transform.Parent, hint.Transform.Parent);
+        Assert.True(hint.Transform.SiblingIndex > manager.FinishMenu.Transform.SiblingIndex);
+        host.Click("ActiveHelper");
+        Assert.False(hint.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheTimedLevelIsLostWhenItsClockRunsOut()
     {
         int timed = VincLevels.All.Select((l, i) => (l, i)).Single(p => p.l.Table.TimeLimitMinutes > 0).i;

@@ -22,6 +22,7 @@ public static class LevelBuilder
         var menus = LevelCanvas.Create(level, "Menus", MenusSortOrder);
         FinishPanel.Build<TScreen>(menus, manager);
         FailurePanel.Build<TScreen>(menus, manager);
+        LevelHudBuilder.Hint(menus, manager, table);
 
         for (int i = 0; i < table.Cargo.Count; i++) LevelProps.Crate(level, table.Cargo[i], i);
         var zones = new List<kargosistem1>();

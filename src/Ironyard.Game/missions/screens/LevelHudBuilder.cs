@@ -4,7 +4,7 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Missions.Screens;
 
-/// <summary>Builds a level's interface: the level's information panel, the time spent, the level clock, hits, the parking countdown and the hint.</summary>
+/// <summary>Builds a level's interface: the level's information panel, the time spent, the level clock, hits, the parking countdown; and the hint overlay.</summary>
 public static class LevelHudBuilder
 {
     public const int SortOrder = 0;
@@ -17,7 +17,6 @@ public static class LevelHudBuilder
         LevelClock(canvas, manager);
         Hits(canvas, manager, table.Obstacles.Count > 0);
         Countdown(canvas, manager);
-        Hint(canvas, manager, table);
         var controls = Ui.Rect(canvas, "Controls", Anchor.BottomLeft, new Vector2(24, -24), new Vector2(250, 250)).SceneObject;
         manager.Controller = controls;
         return new LevelHud(canvas, controls);
@@ -86,7 +85,11 @@ public static class LevelHudBuilder
         panel.SetActive(false);
     }
 
-    private static void Hint(SceneObject canvas, ParkingManager manager, LevelTable table)
+    /// <summary>
+    /// The hint overlay that the completion screens' "?" shows. It goes on the menus' canvas: the
+    /// level's interface is hidden at the finish, and the dimmer would cover it.
+    /// </summary>
+    public static void Hint(SceneObject canvas, ParkingManager manager, LevelTable table)
     {
         var hint = Ui.Panel(canvas, "Hint", Anchor.Bottom, new Vector2(0, -24), new Vector2(560, 64)).SceneObject;
         var text = Ui.Label(hint, "HintText", table.Hint, Anchor.Stretch, Vector2.Zero, new Vector2(-28, 0), 19, TextAlignment.MiddleCenter);
