@@ -61,7 +61,12 @@ public class VincLevelTests
             Assert.False(at.X < 460 && at.Y < 250, $"{point} lies under the information panel at {at}");
         }
         var info = host.Engine.FindAllWithTag(Tags.InfoPanel).Single(o => o.ActiveInHierarchy);
-        Assert.Equal("Start the crane: press Crane", info.Transform.Find("FirstStep")!.SceneObject.GetComponent<Label>()!.Text);
+        var step = info.Transform.Find("FirstStep")!.SceneObject;
+        Assert.Equal("Start the crane: press Crane", step.GetComponent<Label>()!.Text);
+        Assert.True(step.ActiveInHierarchy);
+        // Said while it is the way in: not once an engine runs.
+        host.Click("StartCrane");
+        Assert.False(step.ActiveInHierarchy);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Ironyard.Game.Scenes.Hud;
 using Ironyard.Game.Scenes.Vinc.Crane;
 using Ironyard.Game.Scenes.Vinc.Levels;
 using Ironyard.Game.Vehicles.Chassis;
+using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes.Vinc;
@@ -27,7 +28,9 @@ public static class VincScene
         var parts = BuildParts(scene);
         var levels = VincLevelBuilder.Build(scene, VincLevels.All);
         CraneYard.Mount(scene, CraneYard.Of(parts), levels.Loads);
-        levels.HideAtGoal(parts.Canvas.Transform.Find(CranePadsBuilder.Name)!.SceneObject);
+        var controls = parts.Canvas.Transform.Find(CranePadsBuilder.Name)!.SceneObject;
+        levels.HideAtGoal(controls);
+        controls.GetComponent<EngineControls>()!.whileBothEnginesOff = levels.FirstSteps.ToArray();
         OpenOnTheCarrier(parts.MainOrbit, GameModes.Crane.SelectedLevel(scene.Engine.Prefs));
     }
 

@@ -20,6 +20,8 @@ public sealed class EngineControls : Behaviour
     public SceneObject[] truckControls = Array.Empty<SceneObject>();
     public SceneObject[] craneControls = Array.Empty<SceneObject>();
     public Props[] loads = Array.Empty<Props>();
+    /// <summary>Told while no engine runs, as the Crane switch is then the way in: the levels' "press Crane" lines.</summary>
+    public SceneObject[] whileBothEnginesOff = Array.Empty<SceneObject>();
     /// <summary>The switches along the top, in their order; the shown ones stand side by side from <see cref="rowStart"/>.</summary>
     public UiRect[] row = Array.Empty<UiRect>();
     public Vector2 rowStart;
@@ -37,6 +39,7 @@ public sealed class EngineControls : Behaviour
         startTruck?.SetActive(!craneOn);
         startCrane?.SetActive(!truck);
         foreach (var o in eitherEngine) o.SetActive(truck || craneOn);
+        foreach (var o in whileBothEnginesOff) o.SetActive(!truck && !craneOn);
         foreach (var o in truckControls) o.SetActive(truck);
         foreach (var o in craneControls) o.SetActive(craneOn);
         craneModeOn?.SetActive(craneOn && !craneMode);
