@@ -116,6 +116,12 @@ public class PowerSwitchTests
         Assert.Equal((0.75f, "D"), (f.Carrier.minPitch, f.Panel.textStartCrane!.Text));
         float blocked = DriveTwoSeconds(f);
         Assert.True(blocked < 0.05f, $"blocked: {blocked}");
+        f.Host.Input.Press(KeyCode.W);
+        f.Host.Step();
+        Assert.Equal(CarrierNotice.InCraneMode, f.Find<CarrierNotice>().notice!.Text);
+        f.Host.Input.Release(KeyCode.W);
+        f.Seconds(1);
+        Assert.False(f.Find<CarrierNotice>().panel!.ActiveSelf);
         Assert.All(f.Carrier.WColBack, w => Assert.Equal((0f, f.Carrier.braking_on_the_go), (w.MotorTorque, w.BrakeTorque)));
 
         f.Host.Tap(keys.onOffHook);                     // stow the hook in the zero pose
@@ -192,6 +198,11 @@ public class PowerSwitchTests
         c.RackFL();                                     // one step down is enough
         f.Host.Step();
         Assert.True(DriveTwoSeconds(f) < 0.05f, "on a leg");
+        f.Host.Input.Press(KeyCode.W);
+        f.Host.Step();
+        Assert.Equal(CarrierNotice.OnItsLegs, f.Find<CarrierNotice>().notice!.Text);
+        Assert.True(f.Find<CarrierNotice>().panel!.ActiveInHierarchy, "the player is told why");
+        f.Host.Input.Release(KeyCode.W);
         f.Host.Step(1);
         c.ayaklariactir();                              // all legs up
         f.Seconds(1);

@@ -59,6 +59,15 @@ public static class CranePadsBuilder
         foreach (var s in switches)
             made[s.Name] = Ui.Button(pads, s.Name, s.Caption, Anchor.TopLeft, Vector2.Zero, new Vector2(84, 32), onPress: s.Press).SceneObject;
 
+        // Why the carrier does not drive, said when the player tries.
+        var noticePanel = Ui.Panel(pads, "CarrierNotice", Anchor.Top, new Vector2(150, 104), new Vector2(480, 36)).SceneObject;
+        var noticeText = Ui.Label(noticePanel, "Text", "", Anchor.Stretch, Vector2.Zero, new Vector2(-16, 0), 18, TextAlignment.MiddleCenter);
+        noticeText.ShrinkToFit = true;
+        noticeText.Color = UiPalette.Accent;
+        var notice = pads.AddComponent<CarrierNotice>();
+        (notice.carrier, notice.panel, notice.notice) = (crane.carControllerCraneScript, noticePanel, noticeText);
+        noticePanel.SetActive(false);
+
         var shown = pads.AddComponent<EngineControls>();
         shown.power = power;
         shown.crane = crane;
