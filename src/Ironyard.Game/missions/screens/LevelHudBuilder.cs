@@ -33,14 +33,14 @@ public static class LevelHudBuilder
         title.Bold = true;
         // A long title is drawn smaller rather than wrapped over the goal.
         title.ShrinkToFit = true;
+        var goal = Ui.Label(info, "Goal", table.Goal, Anchor.TopLeft, new Vector2(18, 50), new Vector2(404, 60), 19);
+        goal.Color = UiPalette.TextDim;
         if (firstStep)
         {
-            var step = Ui.Label(info, "FirstStep", table.FirstStep, Anchor.TopLeft, new Vector2(18, 50), new Vector2(404, 26), 19);
+            var step = Ui.Label(info, "FirstStep", table.FirstStep, Anchor.TopLeft, new Vector2(18, 110), new Vector2(404, 26), 19);
             step.Bold = true;
             step.Color = UiPalette.Accent;
         }
-        var goal = Ui.Label(info, "Goal", table.Goal, Anchor.TopLeft, new Vector2(18, firstStep ? 78 : 50), new Vector2(404, 60), 19);
-        goal.Color = UiPalette.TextDim;
         Ui.Button(info, "kapat", "x", Anchor.TopRight, new Vector2(-10, 10), new Vector2(34, 34)).Clicked += panels.kapat;
     }
 
