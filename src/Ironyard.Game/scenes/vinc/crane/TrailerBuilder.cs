@@ -108,7 +108,8 @@ public static class TrailerBuilder
     public static TrailerNull BuildSecondTrailer(ModelKit kit, Vector3 at)
     {
         var gear = RunningGear(kit, "SecondTrailer", at, Palette.SafetyOrange);
-        kit.Box("Drawbar", gear.Root, new Vector3(0, 0, BedLength / 2 + DrawbarLength / 2), new Vector3(0.16f, 0.14f, DrawbarLength), Palette.SteelDark);
+        kit.Box("Drawbar", gear.Root, new Vector3(0, 0, BedLength / 2 + DrawbarLength / 2), new Vector3(0.16f, 0.14f, DrawbarLength), Palette.SteelDark)
+            .AddComponent<BoxCollider>();
         var plain = gear.Root.AddComponent<TrailerNull>();
         plain.rbT = gear.Body;
         plain.centerOffMass = gear.Com;
