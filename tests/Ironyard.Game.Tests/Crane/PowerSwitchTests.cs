@@ -298,6 +298,16 @@ public class PowerSwitchTests
         p.StartCrane();
         p.StartTruck();
         Assert.Same(p.cabTruck, Seat());
+        // In crane mode, with the crane slewed round, the view starts out through the operator's windscreen.
+        p.StartTruck();
+        p.CameraKey();                                    // back to the orbit camera
+        p.StartCrane();
+        f.Crane.kabinsagac();
+        f.Seconds(9);                                     // 90 degrees
+        f.Crane.kabinsagacdur();
+        p.CameraKey();
+        Assert.Same(p.cabCrane, Seat());
+        Assert.True(Vector3.Dot(cab.Transform.Forward, p.cabCrane!.Forward) > 0.95f, "looking the way the operator's cab faces");
         foreach (var glass in new[] { "CabGlass", "OperatorCabGlass", "Windscreen" })
             Assert.True(f.Engine.Find(glass)!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.A < 0.5f, $"{glass} is see-through");
     }

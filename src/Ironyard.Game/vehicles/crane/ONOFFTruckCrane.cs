@@ -74,6 +74,16 @@ public sealed class ONOFFTruckCrane : Behaviour
         AimCab();
     }
 
+    /// <summary>Into the cab, the view starts out through its windscreen, whichever way the cab (or the slewed crane) faces.</summary>
+    private void LookOutOfTheWindscreen()
+    {
+        AimCab();
+        var cab = camCabine?.GetComponent<CamCabine>();
+        if (cab?.cabina == null) return;
+        cab.x = cab.cabina.EulerAngles.Y;
+        cab.y = 8;
+    }
+
     /// <summary>The cab camera sits in the cab of the machine being worked, never in a parked one.</summary>
     private void AimCab()
     {
@@ -212,6 +222,7 @@ public sealed class ONOFFTruckCrane : Behaviour
             SetEnabled(cameraCranTruck, false);
             SetEnabled(camCabine, true);
             onCameraCabine_Bool = false;
+            LookOutOfTheWindscreen();
         }
         else if (!onCameraCabine_Bool)
         {
