@@ -17,6 +17,8 @@ public static class Palette
     public static readonly Color Rubber = Color.FromHex("#1F2022");
     public static readonly Color CabWhite = Color.FromHex("#E4E6E1");
     public static readonly Color Glass = Color.FromHex("#27414F");
+    /// <summary>The glass of a cab the cab camera looks out through: tinted, but see-through.</summary>
+    public static readonly Color CabGlass = Color.FromHex("#27414F").WithAlpha(0.35f);
 
     public static readonly Color Concrete = Color.FromHex("#A9A59C");
     public static readonly Color ConcreteDark = Color.FromHex("#8E8A82");
