@@ -18,7 +18,8 @@ public sealed class CheckpointManager : Behaviour
 
     private IEnumerator SetUp()
     {
-        HideAll();
+        // Only the gate to reach shows; hiding them all would leave the course with no way in.
+        ShowCurrent();
         yield return WaitForEndOfFrame.Instance;
         fLight = FindWithTag(Tags.Player)?.GetComponent<FlashLight>();
         if (fLight == null) yield break;
@@ -29,14 +30,15 @@ public sealed class CheckpointManager : Behaviour
     public void NextCheckpoint()
     {
         currentCheckpoint++;
-        HideAll();
-        if (currentCheckpoint < 0 || currentCheckpoint >= checkpoints.Length) return;
-        checkpoints[currentCheckpoint].SetActive(true);
-        fLight?.SetTarget(checkpoints[currentCheckpoint]);
+        if (ShowCurrent()) fLight?.SetTarget(checkpoints[currentCheckpoint]);
     }
 
-    private void HideAll()
+    /// <summary>Hides every gate but the current one; false when the course is done.</summary>
+    private bool ShowCurrent()
     {
         foreach (var checkpoint in checkpoints) checkpoint?.SetActive(false);
+        if (currentCheckpoint < 0 || currentCheckpoint >= checkpoints.Length) return false;
+        checkpoints[currentCheckpoint].SetActive(true);
+        return true;
     }
 }

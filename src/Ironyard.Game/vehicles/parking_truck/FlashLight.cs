@@ -18,6 +18,7 @@ public sealed class FlashLight : Behaviour
     public bool fRight, fLeft;
 
     private Routine? _left, _right;
+    private bool _cancelled;
 
     public void SetTarget(SceneObject? target) => tTarget = target;
 
@@ -49,8 +50,12 @@ public sealed class FlashLight : Behaviour
         {
             StopRoutine(_left);
             StopRoutine(_right);
-            Log.Info("Cancel");
+            // Said once as the target comes dead ahead, not every frame it stays there.
+            if (!_cancelled) Log.Info("Cancel");
+            _cancelled = true;
+            return;
         }
+        _cancelled = false;
     }
 
     private IEnumerator BlinkRight()

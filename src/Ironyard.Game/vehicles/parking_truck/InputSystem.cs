@@ -34,24 +34,36 @@ public sealed class InputSystem : Behaviour
     {
         hornComponent = GetComponent<VehicleHorn>();
         camManager = GetComponent<CameraSwitch>();
-        switch (Prefs.GetInt(ControlTypeKey))
+        ApplyControlType(Prefs.GetInt(ControlTypeKey));
+        StartRoutine(FindController());
+    }
+
+    /// <summary>
+    /// The steering method of a "ControlType" value: 0 the on-screen wheel, 1 the on-screen arrows,
+    /// 3 the tilt; any other value keeps the scene's choice.
+    /// </summary>
+    public void ApplyControlType(int controlType)
+    {
+        switch (controlType)
         {
             case 0:
                 sWheel?.SetActive(true);
                 arrowKeys?.SetActive(false);
                 sWheelControl = true;
+                accelInput = false;
                 break;
             case 1:
                 sWheel?.SetActive(false);
                 arrowKeys?.SetActive(true);
+                sWheelControl = accelInput = false;
                 break;
             case 3:
                 sWheel?.SetActive(false);
                 arrowKeys?.SetActive(false);
+                sWheelControl = false;
                 accelInput = true;
                 break;
         }
-        StartRoutine(FindController());
     }
 
     private IEnumerator FindController()

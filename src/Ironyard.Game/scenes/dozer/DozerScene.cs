@@ -1,0 +1,88 @@
+using System.Numerics;
+using Ironyard.Game.Cameras;
+using Ironyard.Game.Content;
+using Ironyard.Game.Menus.Loaders;
+using Ironyard.Game.Missions;
+using Ironyard.Game.Missions.Levels;
+using Ironyard.Game.Missions.Screens;
+using Ironyard.Game.Vehicles.ParkingTruck;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Scenes.Dozer;
+
+/// <summary>
+/// The dozer mode's scene: the truck park, its cameras and the parking levels under one level
+/// root. Each level has its own truck, checkpoint course, parking bay, obstacles, interface and
+/// the truck's input object (steering, horn, camera key).
+/// </summary>
+public static class DozerScene
+{
+    public const string Name = "dozer";
+
+    public static void Build(Scene scene)
+    {
+        var kit = new ModelKit(scene);
+        ParkingLot.Build(kit);
+        var cameras = DozerCameras.Build(scene);
+
+        var root = scene.Create("Levels");
+        // The loader comes first, so the levels it switches off are never woken.
+        var loader = root.AddComponent<LevelLoaderDozer>();
+        loader.ModeCompletePanel = ModeCompletePanel.Build(scene.Engine);
+        var levels = DozerLevels.All;
+        for (int i = 0; i < levels.Count; i++)
+            loader.Levels.Add(Level(kit, root, i, levels[i], cameras));
+    }
+
+    private static SceneObject Level(ModelKit kit, SceneObject root, int index, DozerLevel level, CameraManager cameras)
+    {
+        var parts = LevelBuilder.Build<successparket>(kit.Scene, root, index, level.Table);
+        foreach (var screen in parts.Level.GetComponentsInChildren<successparket>(includeInactive: true))
+            screen.parksistem = parts.Manager;
+
+        var truck = ParkingTruckBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.StartYaw);
+        CourseBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.Checkpoints);
+
+        var input = InputObject(kit, parts.Level, truck);
+        DrivingControls.Build(parts.Hud.Canvas, parts.Hud.Controls, input, cameras);
+        DragArea(parts.Level);
+        AddPauseMenu(parts, input);
+        return parts.Level;
+    }
+
+    /// <summary>The object the truck's inputs, horn and camera key live on.</summary>
+    private static InputSystem InputObject(ModelKit kit, SceneObject level, ParkingTruckBuilder.Truck truck)
+    {
+        var o = kit.Pivot("InputSystem", level, Vector3.Zero);
+        var horn = o.AddComponent<VehicleHorn>();
+        horn.horn = [Content.Sounds.Sounds.Horn.Clip!];
+        horn.airBrake = Content.Sounds.Sounds.AirBrake.Clip;
+        var cameras = o.AddComponent<CameraSwitch>();
+        cameras.cameras = [null, truck.CabCamera];
+        var input = o.AddComponent<InputSystem>();
+        input.controllType = InputType.Keyboard;
+        input.hornComponent = horn;
+        input.camManager = cameras;
+        return input;
+    }
+
+    /// <summary>The touch area behind every control: dragging on it turns the orbit camera.</summary>
+    private static void DragArea(SceneObject level)
+    {
+        var canvas = LevelCanvas.Create(level, "Touch", LevelHudBuilder.SortOrder - 1);
+        var area = Ui.DragArea(canvas, "DragCamera", Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        var drag = canvas.AddComponent<DragCamera>();
+        area.PointerDown += _ => drag.EnableDrag(true);
+        area.PointerUp += _ => drag.EnableDrag(false);
+    }
+
+    /// <summary>
+    /// The pause panel (start fade, pause, resume, retry, exit to the garage or the menu) joins the
+    /// level here, on the input object, once the game's one pause panel exists.
+    /// </summary>
+    private static void AddPauseMenu(LevelParts parts, InputSystem input)
+    {
+        // Until then the on-screen controls follow the driving choice alone: hidden for the keys.
+        parts.Hud.Controls.SetActive(input.controllType == InputType.Mobile);
+    }
+}
