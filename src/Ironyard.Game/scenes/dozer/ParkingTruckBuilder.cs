@@ -210,7 +210,8 @@ public static class ParkingTruckBuilder
     {
         var marker = root.Engine.CreateObject(tag, root.Transform);
         marker.Tag = tag;
-        marker.Transform.LocalPosition = new Vector3(0, 0.9f, z);
+        // Low, inside the bay's triggers (1.2 m tall).
+        marker.Transform.LocalPosition = new Vector3(0, 0.2f, z);
         var box = marker.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.3f, 0.3f, 0.3f);
         box.IsTrigger = true;
