@@ -36,8 +36,12 @@ public abstract class OrbitCamera : Behaviour
     protected void Orbit(Transform? pivot)
     {
         if (pivot == null || pivot.SceneObject.IsDestroyed) return;
-        x += Input.GetAxis("Mouse X") * xSpeed * MouseGain;
-        y -= Input.GetAxis("Mouse Y") * ySpeed * MouseGain;
+        // A paused game holds the view while the pointer goes to the pause menu.
+        if (Time.TimeScale > 0f)
+        {
+            x += Input.GetAxis("Mouse X") * xSpeed * MouseGain;
+            y -= Input.GetAxis("Mouse Y") * ySpeed * MouseGain;
+        }
         y = ClampAngle(y, yMinLi, yMaxLi);
         Quaternion rotation = Mathx.Euler(y, x, 0);
         Transform.Rotation = rotation;
@@ -47,7 +51,7 @@ public abstract class OrbitCamera : Behaviour
     /// <summary>One unit nearer or farther per frame the wheel moves; no limit, so it can pass through the pivot.</summary>
     protected void Zoom()
     {
-        float wheel = Input.GetAxis("Mouse ScrollWheel");
+        float wheel = Time.TimeScale > 0f ? Input.GetAxis("Mouse ScrollWheel") : 0f;
         if (wheel > 0f) distance -= 1f;
         else if (wheel < 0f) distance += 1f;
     }
