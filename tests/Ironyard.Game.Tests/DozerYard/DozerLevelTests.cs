@@ -50,4 +50,30 @@ public class DozerLevelTests
         Assert.Equal("Awarded Coins : 3", manager.FinishScoreText!.Text);
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
+
+    [Fact]
+    public void EscapeStopsTheLevelClockAndTheTruckAndResumeGoesOn()
+    {
+        int timed = DozerLevels.All.Select((l, i) => (l, i)).First(p => p.l.Table.TimeLimitMinutes > 0).i;
+        using var host = GameRun.StartLevel(GameModes.Dozer, timed);
+        host.StepSeconds(4);
+        host.Input.Press(KeyCode.W);
+        host.StepSeconds(2);
+        var manager = Manager(host);
+        var truck = host.Engine.FindWithTag(Tags.Player)!.Transform;
+
+        host.Tap(KeyCode.Escape);
+        Assert.Equal(0f, host.Engine.Time.TimeScale);
+        float clock = manager.seconds;
+        var at = truck.Position;
+        host.StepSeconds(3);
+        Assert.Equal(clock, manager.seconds);
+        Assert.Equal(at, truck.Position);
+
+        host.Click("Resume");
+        host.StepSeconds(1);
+        Assert.Equal(1f, host.Engine.Time.TimeScale);
+        Assert.True(manager.seconds < clock - 0.9f, "the clock runs again");
+        Assert.True(truck.Position.Z > at.Z + 1f, "the truck drives on");
+    }
 }

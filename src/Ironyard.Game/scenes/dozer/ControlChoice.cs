@@ -1,3 +1,4 @@
+using Ironyard.Game.Missions;
 using Ironyard.Game.Vehicles.ParkingTruck;
 using Ironyard.Platform;
 
@@ -15,6 +16,14 @@ public sealed class ControlChoice : Behaviour
     public InputSystem? input;
     public SceneObject? mobileControls;
     public Label? caption;
+    /// <summary>The scene's pause panel, which shows the on-screen controls again on resume only in touch play.</summary>
+    public PauseMen? pause;
+
+    protected override void OnStart()
+    {
+        pause ??= FindObjectOfType<PauseMen>();
+        if (input != null) Use(input.controllType, Prefs.GetInt(InputSystem.ControlTypeKey));
+    }
 
     public static string Caption(InputType mode, int controlType) =>
         mode == InputType.Keyboard ? "Keys" : controlType switch { 1 => "Arrows", 3 => "Tilt", _ => "Wheel" };
@@ -44,6 +53,11 @@ public sealed class ControlChoice : Behaviour
             input.ApplyControlType(controlType);
         }
         mobileControls?.SetActive(mode == InputType.Mobile);
+        if (pause != null)
+        {
+            pause.mobileControlls = mobileControls;
+            pause.mobileMode = mode == InputType.Mobile;
+        }
         if (caption != null) caption.Text = Caption(mode, controlType);
     }
 }

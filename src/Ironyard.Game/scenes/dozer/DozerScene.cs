@@ -32,6 +32,10 @@ public static class DozerScene
         var levels = DozerLevels.All;
         for (int i = 0; i < levels.Count; i++)
             loader.Levels.Add(Level(kit, root, i, levels[i], cameras));
+        // Exit leads to the garage once the game has one, to the menu until then. The driving
+        // choice of the level played tells the panel whether its on-screen controls are in use.
+        // Beside the time-spent panel, clear of the level clock in the top right corner.
+        PausePanel.Add(scene, PauseMen.GarageScene, buttonAnchor: Anchor.Top, buttonAt: new Vector2(154, 22));
     }
 
     private static SceneObject Level(ModelKit kit, SceneObject root, int index, DozerLevel level, CameraManager cameras)
@@ -46,7 +50,6 @@ public static class DozerScene
         var input = InputObject(kit, parts.Level, truck);
         DrivingControls.Build(parts.Hud.Canvas, parts.Hud.Controls, input, cameras);
         DragArea(parts.Level);
-        AddPauseMenu(parts, input);
         return parts.Level;
     }
 
@@ -74,15 +77,5 @@ public static class DozerScene
         var drag = canvas.AddComponent<DragCamera>();
         area.PointerDown += _ => drag.EnableDrag(true);
         area.PointerUp += _ => drag.EnableDrag(false);
-    }
-
-    /// <summary>
-    /// The pause panel (start fade, pause, resume, retry, exit to the garage or the menu) joins the
-    /// level here, on the input object, once the game's one pause panel exists.
-    /// </summary>
-    private static void AddPauseMenu(LevelParts parts, InputSystem input)
-    {
-        // Until then the on-screen controls follow the driving choice alone: hidden for the keys.
-        parts.Hud.Controls.SetActive(input.controllType == InputType.Mobile);
     }
 }
