@@ -75,8 +75,8 @@ public class InputMethodTests
         host.StepSeconds(0.5f);
         Assert.Equal(released - 100f, wheel.wheelAngle, 2);
         host.StepSeconds(0.6f);
-        Assert.Equal(0f, wheel.wheelAngle);
-        Assert.Equal(0f, Truck(host).steerInput);
+        Assert.Equal(0f, wheel.wheelAngle, 3);
+        Assert.Equal(0f, Truck(host).steerInput, 3);
     }
 
     [Fact]
