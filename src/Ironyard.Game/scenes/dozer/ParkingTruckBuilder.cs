@@ -48,7 +48,7 @@ public static class ParkingTruckBuilder
         engine.Volume = 0.8f;
         var beeper = Source(kit, root, "Beeper", Sounds.ReverseBeeper.Clip, loop: true, new Vector3(0, 0.6f, BackEnd));
         var crash = Source(kit, root, "CrashSound", Sounds.Crash.Clip, loop: false, new Vector3(0, 1, 0));
-        Source(kit, root, VehicleHorn.SourceName, Sounds.Horn.Clip, loop: false, new Vector3(0, 1.4f, FrontEnd));
+        Source(kit, root, VehicleHorn.SourceName, null, loop: false, new Vector3(0, 1.4f, FrontEnd));
 
         var audio = root.AddComponent<VehicleAudio2017>();
         audio.EngineSound = Sounds.DieselEngine.Clip;
