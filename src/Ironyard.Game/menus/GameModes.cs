@@ -27,8 +27,8 @@ public static class GameModes
 {
     public const string MenuScene = "giris";
 
-    // The parking truck has five levels (scenes/dozer); its panel shows those and no more.
-    public static readonly GameMode Dozer = new("dozer", "TruckLevelNum", "TruckLevelID", "dozer", LevelCount: 5);
+    // The parking truck has six levels (scenes/dozer); its panel shows those and no more.
+    public static readonly GameMode Dozer = new("dozer", "TruckLevelNum", "TruckLevelID", "dozer", LevelCount: 6);
     // The crane yard has five levels (scenes/vinc/levels); its panel shows those and no more.
     public static readonly GameMode Crane = new("vinc", "TruckLevelNumvinc", "TruckLevelIDvinc", "vinc", LevelCount: 5);
     public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift");

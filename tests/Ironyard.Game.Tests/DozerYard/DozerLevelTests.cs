@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ironyard.Game.Cameras;
 using Ironyard.Game.Menus;
 using Ironyard.Game.Menus.Loaders;
 using Ironyard.Game.Missions;
@@ -75,5 +77,36 @@ public class DozerLevelTests
         Assert.Equal(1f, host.Engine.Time.TimeScale);
         Assert.True(manager.seconds < clock - 0.9f, "the clock runs again");
         Assert.True(truck.Position.Z > at.Z + 1f, "the truck drives on");
+    }
+
+    [Fact]
+    public void TheTrailerYardForcesTheHighCameraShowsTheCourseAndLeavingItBringsBackCameraZero()
+    {
+        int trailerLevel = DozerLevels.All.Select((l, i) => (l, i)).Single(p => p.l.Trailer != null).i;
+        using var host = GameRun.StartLevel(GameModes.Dozer, trailerLevel);
+        host.Step(5);
+        var cameras = host.Engine.FindObjectOfType<CameraManager>()!;
+        var course = host.Engine.FindObjectOfType<CheckpointManager>()!;
+        var truck = host.Engine.FindWithTag(Tags.Player)!.Transform;
+        var trailer = host.Engine.FindWithTag(Tags.Trailer)!.Transform;
+        Assert.False(course.checkpoints[0].ActiveInHierarchy);
+        Assert.Equal(DozerLevels.All[trailerLevel].Table.TimeLimitMinutes, Manager(host).minutes);
+        float hitch = Vector3.Distance(truck.Position, trailer.Position);
+
+        cameras.NextCam();
+        host.Input.Press(KeyCode.W);
+        while (truck.Position.Z < -6 && host.Frame < 1200) host.Step();
+        host.Step(5);
+        Assert.True(cameras.Cams[DozerCameras.HighIndex]!.Enabled);
+        Assert.False(cameras.canChangeCamera);
+        Assert.True(course.checkpoints[0].ActiveInHierarchy);
+        Assert.Null(host.Engine.Find("HelpArrow"));
+        Assert.Equal(hitch, Vector3.Distance(truck.Position, trailer.Position), 0);
+
+        while (truck.Position.Z < 34 && host.Frame < 2400) host.Step();
+        host.Step(5);
+        Assert.True(cameras.Cams[0]!.Enabled);
+        Assert.Equal(1, cameras.Cams.Count(c => c is { Enabled: true }));
+        Assert.True(cameras.canChangeCamera);
     }
 }

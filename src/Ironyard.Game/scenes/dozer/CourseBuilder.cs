@@ -5,7 +5,11 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes.Dozer;
 
-/// <summary>A level's checkpoint course: glowing gates in driving order under one manager, each facing the way from the one before.</summary>
+/// <summary>
+/// A level's checkpoint course: glowing gates in driving order under one manager, each facing the
+/// way from the one before. The gates hang under a "Course" object of their own, so a level can
+/// hide the whole course and reveal it later while the manager goes on pointing the indicators.
+/// </summary>
 public static class CourseBuilder
 {
     public const float GateWidth = 5.6f;
@@ -14,6 +18,7 @@ public static class CourseBuilder
     {
         var root = kit.Pivot("Checkpoints", level, Vector3.Zero);
         var manager = root.AddComponent<CheckpointManager>();
+        var course = kit.Pivot("Course", root, Vector3.Zero);
         var post = Glowing(Palette.CheckpointPost);
         var bar = Glowing(Palette.CheckpointBar);
         var gates = new SceneObject[points.Count];
@@ -22,7 +27,7 @@ public static class CourseBuilder
         {
             var d = points[i] - from;
             float yaw = MathF.Atan2(d.X, d.Z) * Mathx.Rad2Deg;
-            gates[i] = Gate(kit, root, "Checkpoint" + i, points[i], yaw, post, bar);
+            gates[i] = Gate(kit, course, "Checkpoint" + i, points[i], yaw, post, bar);
             from = points[i];
         }
         manager.checkpoints = gates;

@@ -8,13 +8,16 @@ namespace Ironyard.Game.Scenes.Dozer;
 /// <summary>
 /// The parking levels' cameras, by the names the camera manager finds them by: the chase camera
 /// ("Main Camera"), a close follow, a view from ahead looking back over the truck (for reversing),
-/// and the orbit the pointer drags ("Camera-4-Orbit").
+/// the orbit the pointer drags ("Camera-4-Orbit") and a high view over a truck with its trailer.
 /// </summary>
 public static class DozerCameras
 {
     public const string Follow = "Camera-2-Follow";
     public const string Reverse = "Camera-3-Reverse";
-    public static readonly string[] Names = [CameraSwitch.MainCameraName, Follow, Reverse, DragCamera.OrbitCameraName];
+    public const string High = "Camera-5-High";
+    public static readonly string[] Names = [CameraSwitch.MainCameraName, Follow, Reverse, DragCamera.OrbitCameraName, High];
+    /// <summary>The high view over a truck and its trailer, which the trailer yard forces.</summary>
+    public static readonly int HighIndex = Array.IndexOf(Names, High);
 
     public static CameraManager Build(Scene scene)
     {
@@ -46,6 +49,11 @@ public static class DozerCameras
         orbit.ySpeed = 6;
         orbit.newXValue = -15;
         orbit.y = 25;
+
+        var high = Camera(scene, High, new Vector3(0, 30, -40)).AddComponent<SmoothFollow2>();
+        high.distance = 12;
+        high.height = 22;
+        high.damping = 2;
 
         var manager = scene.Create("CameraManager").AddComponent<CameraManager>();
         manager.camerasName = Names;

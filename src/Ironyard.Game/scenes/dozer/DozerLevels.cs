@@ -4,7 +4,7 @@ using Ironyard.Game.Missions.Levels;
 namespace Ironyard.Game.Scenes.Dozer;
 
 /// <summary>
-/// The parking levels, easiest first. Every course leads past its bay; the truck then backs in,
+/// The parking levels, easiest first; the last pulls a trailer. Every course leads past its bay; the truck then backs in,
 /// its front toward the bay's front end. A bay is a little longer and wider than the truck
 /// (6.8 x 2.3 m): inside it the truck touches all four corner squares.
 /// </summary>
@@ -104,6 +104,26 @@ public static class DozerLevels
             TimeLimitMinutes = 2,
         },
         0, [new(10, 0, -14), new(4, 0, 0), new(-4, 0, 12), new(-6, 0, 30)]),
+        new(new LevelTable
+        {
+            Title = "Trailer drop",
+            Goal = "Pull the trailer to the yard under the arrow, then through the gates: leave the trailer standing in the bay.",
+            Hint = DriveHint + " The trailer has to stand in the bay, the truck beyond it.",
+            PlayerStart = new Vector3(0, 0, -22),
+            Bay = new ParkingBay(new Vector3(0, 0, 16), new Vector2(3.4f, 6.0f), 0.9f),
+            Obstacles =
+            [
+                new ObstacleSpot(new Vector3(-3.2f, 0, 12.4f), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(3.2f, 0, 12.4f), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(-3.2f, 0, 19.6f), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(3.2f, 0, 19.6f), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(-8, 0, 4), ObstacleKind.Barrier, 90),
+                new ObstacleSpot(new Vector3(8, 0, 4), ObstacleKind.Barrier, 90),
+            ],
+            TimeLimitMinutes = 2,
+        },
+        0, [new(0, 0, 2), new(0, 0, 28)],
+        new TrailerZone(new Vector3(0, 1.5f, 11), new Vector3(30, 3, 38), new Vector3(0, 0, -6))),
     ];
 
     /// <summary>A cone just outside each corner of a bay.</summary>

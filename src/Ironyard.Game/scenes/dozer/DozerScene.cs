@@ -45,12 +45,38 @@ public static class DozerScene
             screen.parksistem = parts.Manager;
 
         var truck = ParkingTruckBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.StartYaw);
-        CourseBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.Checkpoints);
+        var course = CourseBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.Checkpoints);
+        if (level.Trailer is TrailerZone zone) TrailerYard(kit, parts.Level, truck, course, zone);
 
         var input = InputObject(kit, parts.Level, truck);
         DrivingControls.Build(parts.Hud.Canvas, parts.Hud.Controls, input, cameras);
         DragArea(parts.Level);
         return parts.Level;
+    }
+
+    /// <summary>
+    /// The trailer behind the truck, and the yard it is dropped in: inside the volume the high
+    /// camera is forced and the course shows; the help arrow leads there.
+    /// </summary>
+    private static void TrailerYard(ModelKit kit, SceneObject level, ParkingTruckBuilder.Truck truck, CheckpointManager course, TrailerZone zone)
+    {
+        ParkingTrailerBuilder.Build(kit, level, truck);
+        truck.Root.AddComponent<TrailerChase>();
+        var volume = LevelProps.Trigger(level, "TrailerCamera", zone.Centre, zone.Size).AddComponent<TrailerCamera>();
+        volume.cameraIndex = DozerCameras.HighIndex;
+        volume.checkPoints = course.Transform.Find("Course")!.SceneObject;
+        volume.helpArrow = HelpArrow(kit, level, zone.Arrow);
+    }
+
+    /// <summary>A big amber arrow standing over the ground, pointing down at where to drive.</summary>
+    private static SceneObject HelpArrow(ModelKit kit, SceneObject level, Vector3 at)
+    {
+        var arrow = kit.Pivot("HelpArrow", level, at + new Vector3(0, 4.5f, 0));
+        var glow = new Material(Palette.IndicatorGlow) { EmissionColor = Palette.IndicatorGlow };
+        glow.EnableKeyword(Material.EmissionKeyword);
+        kit.Box("Shaft", arrow, new Vector3(0, 1.2f, 0), new Vector3(0.6f, 2f, 0.6f), glow);
+        kit.Part("Head", arrow, Mesh.Box, new Vector3(0, -0.2f, 0), new Vector3(1.1f, 1.1f, 0.6f), glow, new Vector3(0, 0, 45));
+        return arrow;
     }
 
     /// <summary>The object the truck's inputs, horn and camera key live on.</summary>

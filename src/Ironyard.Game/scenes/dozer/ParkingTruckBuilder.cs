@@ -205,8 +205,8 @@ public static class ParkingTruckBuilder
         return source;
     }
 
-    /// <summary>One end of the truck, for the parking target's front and back triggers.</summary>
-    private static void Marker(SceneObject root, string tag, float z)
+    /// <summary>One end of a vehicle, for the parking target's front and back triggers.</summary>
+    public static void Marker(SceneObject root, string tag, float z)
     {
         var marker = root.Engine.CreateObject(tag, root.Transform);
         marker.Tag = tag;
