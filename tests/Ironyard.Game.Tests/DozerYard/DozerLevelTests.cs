@@ -53,6 +53,21 @@ public class DozerLevelTests
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void TheLevelsStoryScriptParksItWithThreeStars(int level)
+    {
+        using var host = GameRun.StartLevel(GameModes.Dozer, level);
+        host.Play($"dozer-level{level}.input");
+        host.StepTo(Rated + 60);
+        var manager = Manager(host);
+        Assert.Equal(RunEnding.Rated, manager.Ending);
+        Assert.True(manager.star3!.ActiveSelf);
+        Assert.Equal(3, host.Engine.Prefs.GetInt("Star" + level));
+    }
+
     [Fact]
     public void EscapeStopsTheLevelClockAndTheTruckAndResumeGoesOn()
     {

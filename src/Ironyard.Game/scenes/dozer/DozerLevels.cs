@@ -68,7 +68,7 @@ public static class DozerLevels
         new(new LevelTable
         {
             Title = "Against the clock",
-            Goal = "A tighter bay, cars on both sides, and one minute on the clock.",
+            Goal = "Up the barrier lane, past a tighter bay between two cars, and back in: one minute on the clock.",
             Hint = DriveHint + " The clock stops only when you are rated.",
             PlayerStart = new Vector3(16, 0, -30),
             Bay = new ParkingBay(new Vector3(16, 0, 0), TightBay, TightCorner),
@@ -76,9 +76,10 @@ public static class DozerLevels
             [
                 new ObstacleSpot(new Vector3(11.8f, 0, 0), ObstacleKind.ParkedCar),
                 new ObstacleSpot(new Vector3(20.2f, 0, 0), ObstacleKind.ParkedCar),
-                new ObstacleSpot(new Vector3(16, 0, -4.8f), ObstacleKind.Barrier),
-                new ObstacleSpot(new Vector3(13, 0, -14), ObstacleKind.Cone),
-                new ObstacleSpot(new Vector3(19, 0, -14), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(12.6f, 0, -12), ObstacleKind.Barrier, 90),
+                new ObstacleSpot(new Vector3(19.4f, 0, -12), ObstacleKind.Barrier, 90),
+                new ObstacleSpot(new Vector3(13, 0, -18), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(19, 0, -18), ObstacleKind.Cone),
             ],
             TimeLimitMinutes = 1,
         },
@@ -110,7 +111,7 @@ public static class DozerLevels
             Goal = "Pull the trailer to the yard under the arrow, then through the gates: leave the trailer standing in the bay.",
             Hint = DriveHint + " The trailer has to stand in the bay, the truck beyond it.",
             PlayerStart = new Vector3(0, 0, -22),
-            Bay = new ParkingBay(new Vector3(0, 0, 16), new Vector2(3.4f, 6.0f), 0.9f),
+            Bay = new ParkingBay(new Vector3(0, 0, 16), new Vector2(3.4f, 6.0f), 1.1f),
             Obstacles =
             [
                 new ObstacleSpot(new Vector3(-3.2f, 0, 12.4f), ObstacleKind.Cone),
@@ -122,7 +123,7 @@ public static class DozerLevels
             ],
             TimeLimitMinutes = 2,
         },
-        0, [new(0, 0, 2), new(0, 0, 28)],
+        0, [new(0, 0, 2), new(0, 0, 25)],
         new TrailerZone(new Vector3(0, 1.5f, 11), new Vector3(30, 3, 38), new Vector3(0, 0, -6))),
     ];
 
