@@ -54,14 +54,16 @@ public class DozerLevelTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(5)]
-    public void TheLevelsStoryScriptParksItWithThreeStars(int level)
+    [InlineData(1, 1460)]
+    [InlineData(2, 2150)]
+    [InlineData(3, 1460)]
+    [InlineData(4, 2100)]
+    [InlineData(5, 1460)]
+    public void TheLevelsStoryScriptParksItWithThreeStars(int level, int rated)
     {
         using var host = GameRun.StartLevel(GameModes.Dozer, level);
         host.Play($"dozer-level{level}.input");
-        host.StepTo(Rated + 60);
+        host.StepTo(rated);
         var manager = Manager(host);
         Assert.Equal(RunEnding.Rated, manager.Ending);
         Assert.True(manager.star3!.ActiveSelf);

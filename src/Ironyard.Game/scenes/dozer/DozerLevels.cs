@@ -50,7 +50,7 @@ public static class DozerLevels
         new(new LevelTable
         {
             Title = "Round the corner",
-            Goal = "Follow the gates round the corner, then back into the bay beside the barriers.",
+            Goal = "Follow the gates round the corner and up past the bay, then back into it between the barriers.",
             Hint = DriveHint + " Turn early: the truck is long.",
             PlayerStart = new Vector3(-20, 0, -30),
             Bay = new ParkingBay(new Vector3(10, 0, -2), EasyBay, EasyCorner),
@@ -60,10 +60,10 @@ public static class DozerLevels
                 new ObstacleSpot(new Vector3(13.6f, 0, -2), ObstacleKind.Barrier, 90),
                 new ObstacleSpot(new Vector3(6.4f, 0, -2), ObstacleKind.Barrier, 90),
                 new ObstacleSpot(new Vector3(0, 0, -4), ObstacleKind.Cone),
-                new ObstacleSpot(new Vector3(-3, 0, -8), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(-8, 0, -8), ObstacleKind.Cone),
             ],
         },
-        0, [new(-20, 0, -16), new(-12, 0, 2), new(0, 0, 8), new(10, 0, 12)]),
+        0, [new(-20, 0, -16), new(-13, 0, 2), new(-2, 0, 12), new(10, 0, 19), new(10, 0, 27)]),
 
         new(new LevelTable
         {
@@ -88,8 +88,8 @@ public static class DozerLevels
         new(new LevelTable
         {
             Title = "Dock at the fence",
-            Goal = "Swing past the bay by the fence, then back round into it between the cars: tight, and timed.",
-            Hint = DriveHint + " Stop beyond the bay's mouth and steer the back in as you reverse.",
+            Goal = "Weave through the lot, turn out along the row by the fence and back all the way into the bay between the cars: tight, and timed.",
+            Hint = DriveHint + " Line up straight before you back in: the bay is a long way back.",
             PlayerStart = new Vector3(10, 0, -28),
             Bay = new ParkingBay(new Vector3(-16, 0, 20), TightBay, TightCorner, 90),
             Obstacles =
@@ -99,12 +99,13 @@ public static class DozerLevels
                 new ObstacleSpot(new Vector3(-21, 0, 20), ObstacleKind.Barrier, 90),
                 new ObstacleSpot(new Vector3(-21, 0, 22.1f), ObstacleKind.Barrier, 90),
                 new ObstacleSpot(new Vector3(-21, 0, 17.9f), ObstacleKind.Barrier, 90),
-                new ObstacleSpot(new Vector3(4, 0, 8), ObstacleKind.Cone),
-                new ObstacleSpot(new Vector3(-3, 0, 4), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(16, 0, 4), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(-12, 0, 4), ObstacleKind.Cone),
+                new ObstacleSpot(new Vector3(-8, 0, 26), ObstacleKind.Cone),
             ],
             TimeLimitMinutes = 2,
         },
-        0, [new(10, 0, -14), new(4, 0, 0), new(-4, 0, 12), new(-6, 0, 30)]),
+        0, [new(10, 0, -14), new(1, 0, 3), new(-5, 0, 13), new(2, 0, 20), new(12, 0, 20)]),
         new(new LevelTable
         {
             Title = "Trailer drop",
