@@ -30,8 +30,9 @@ public static class DozerCameras
         chase.offset = new Vector3(0, 1.5f, 0);
 
         var follow = Camera(scene, Follow, new Vector3(0, 6, -40)).AddComponent<SmoothFollow2>();
-        follow.distance = 7;
-        follow.height = 3.2f;
+        // Close behind and high enough to see over the box body.
+        follow.distance = 9;
+        follow.height = 6.5f;
         follow.damping = 4;
 
         var reverse = Camera(scene, Reverse, new Vector3(0, 8, -20)).AddComponent<SmoothFollow2>();
