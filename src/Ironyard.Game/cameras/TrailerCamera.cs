@@ -21,8 +21,7 @@ public sealed class TrailerCamera : Behaviour
         manager = FindObjectOfType<CameraManager>();
     }
 
-    private static bool IsPlayer(Collider other) =>
-        other.SceneObject.CompareTag(Tags.Player) || other.AttachedRigidBody?.SceneObject.CompareTag(Tags.Player) == true;
+    private static bool IsPlayer(Collider other) => other.SceneObject.CompareTag(Tags.Player);
 
     protected override void OnTriggerEnter(Collider other)
     {

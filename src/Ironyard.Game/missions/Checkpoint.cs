@@ -47,7 +47,9 @@ public sealed class Checkpoint : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag(Tags.Player) && other.AttachedRigidBody?.SceneObject.CompareTag(Tags.Player) != true) return;
+        // The truck's own collider; its end markers carry tags of their own. Passed once, even
+        // when two of its colliders come in on the same step.
+        if (!other.SceneObject.CompareTag(Tags.Player) || !SceneObject.ActiveInHierarchy) return;
         man?.NextCheckpoint();
         SceneObject.SetActive(false);
     }

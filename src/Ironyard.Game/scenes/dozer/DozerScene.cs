@@ -32,9 +32,9 @@ public static class DozerScene
         var levels = DozerLevels.All;
         for (int i = 0; i < levels.Count; i++)
             loader.Levels.Add(Level(kit, root, i, levels[i], cameras));
-        // Exit leads to the garage once the game has one, to the menu until then. The driving
-        // choice of the level played tells the panel whether its on-screen controls are in use.
-        // Beside the time-spent panel, clear of the level clock in the top right corner.
+        // Exit leads to the garage once the game has one, to the menu until then; the button sits
+        // beside the time-spent panel, clear of the level clock. The control choice of the level
+        // played tells the panel whether its on-screen controls are in use.
         PausePanel.Add(scene, PauseMen.GarageScene, buttonAnchor: Anchor.Top, buttonAt: new Vector2(154, 22));
     }
 
