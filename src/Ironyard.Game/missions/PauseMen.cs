@@ -8,8 +8,8 @@ namespace Ironyard.Game.Missions;
 /// <summary>
 /// The start fade and the pause menu of a level scene. The level is unpausable while the fade
 /// stands; then Escape or the pause button stops the game through the global time scale (no
-/// physics steps, no clock, every routine waiting in seconds held, the game's sounds held) and
-/// Escape again or Resume lets it go on. A level whose run has ended cannot be paused.
+/// physics steps, no clock, every routine waiting in seconds held, the game's keys and sounds held)
+/// and Escape again or Resume lets it go on. A level whose run has ended cannot be paused.
 /// </summary>
 public sealed class PauseMen : Behaviour
 {
@@ -58,7 +58,11 @@ public sealed class PauseMen : Behaviour
         yield return new WaitForSeconds(fadeTime);
         startFade?.SetActive(false);
         started = true;
-        // By now the level loader has switched on the one level played.
+    }
+
+    // Every creation hook has run: the level loader has switched on the one level played.
+    protected override void OnStart()
+    {
         _level = FindWithTag(Tags.Manager)?.GetComponent<ParkingManager>();
         // Played past the last level, the mode-complete panel is all there is.
         _noLevel = FindObjectOfType<ModeLevelLoader>() is { ShownLevel: < 0 };
@@ -81,6 +85,7 @@ public sealed class PauseMen : Behaviour
         PauseMenu?.SetActive(true);
         pauseButton?.SetActive(false);
         Time.TimeScale = 0f;
+        Input.KeysHeldBack = true;
         HoldSounds();
         FreeCursor();
     }
@@ -92,6 +97,7 @@ public sealed class PauseMen : Behaviour
         if (mobileMode) mobileControlls?.SetActive(true);
         PauseMenu?.SetActive(false);
         Time.TimeScale = 1f;
+        Input.KeysHeldBack = false;
         ReleaseSounds();
         RestoreCursor();
     }
@@ -120,12 +126,13 @@ public sealed class PauseMen : Behaviour
     // A level left while paused must not leave the next scene standing still.
     protected override void OnDestroyed()
     {
-        if (Paused) Time.TimeScale = 1f;
+        if (Paused) LetGo();
     }
 
     private void LetGo()
     {
         Time.TimeScale = 1f;
+        Input.KeysHeldBack = false;
         Paused = false;
         _heldSounds.Clear();
     }
@@ -159,8 +166,6 @@ public sealed class PauseMen : Behaviour
 
     private void RestoreCursor()
     {
-        // Something else took the cursor meanwhile (a camera's pointer key): leave it as that left it.
-        if (Input.CursorLocked || !Input.CursorVisible) return;
         Input.CursorLocked = _cursorWasLocked;
         Input.CursorVisible = _cursorWasVisible;
     }

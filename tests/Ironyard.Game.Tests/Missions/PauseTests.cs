@@ -2,7 +2,9 @@ using System.Numerics;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes;
+using Ironyard.Game.Scenes.Vinc;
 using Ironyard.Game.Scenes.Wrecker;
+using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
@@ -70,19 +72,24 @@ public class PauseTests
     }
 
     [Theory]
-    [InlineData(0)]
+    [InlineData(0, "won")]
+    // Four hits before the fade is over: the manager is gone with the run.
+    [InlineData(1, "wrecked")]
     // Past the last level: only the mode-complete panel.
-    [InlineData(3)]
-    public void ALevelThatHasEndedCannotBePaused(int level)
+    [InlineData(3, "none")]
+    public void ALevelThatHasEndedCannotBePaused(int level, string ending)
     {
         using var host = Yard.Start(level);
         var pause = Pause(host);
-        if (level == 0)
+        var manager = host.Engine.FindObjectOfType<ParkingManager>();
+        if (ending == "won") host.Hold(KeyCode.W, 150);
+        if (ending == "wrecked")
         {
-            host.Hold(KeyCode.W, 150);
-            Assert.True(host.Engine.FindObjectOfType<ParkingManager>()!.FinishMenu!.ActiveSelf);
+            host.Step();
+            manager!.Wrecked();
         }
         host.StepSeconds(3.2f);
+        if (manager != null) Assert.NotEqual(RunEnding.None, manager.Ending);
 
         host.Tap(KeyCode.Escape);
         pause.Pause();
@@ -138,6 +145,24 @@ public class PauseTests
         host.Tap(KeyCode.Escape);
         Assert.True(engineSound.IsPlaying);
         Assert.True(host.Input.CursorLocked);
+    }
+
+    [Fact]
+    public void KeysPressedWhilePausedDoNothingThenOrAfterTheResume()
+    {
+        using var host = GameRun.Start(VincScene.Name);
+        var power = host.Engine.FindObjectOfType<ONOFFTruckCrane>()!;
+        host.StepSeconds(3.2f);
+        bool lights = power.keyHeadlights_Bool;
+
+        host.Tap(KeyCode.Escape);
+        host.Tap(KeyCode.Alpha9);
+        host.Tap(KeyCode.Escape);
+        host.Step(3);
+        Assert.Equal(lights, power.keyHeadlights_Bool);
+
+        host.Tap(KeyCode.Alpha9);
+        Assert.NotEqual(lights, power.keyHeadlights_Bool);
     }
 
     [Theory]

@@ -39,6 +39,9 @@ public class InputScriptTests
     [InlineData("5 down Wheel", 1, "unknown key")]
     [InlineData("5 down None", 1, "unknown key")]
     [InlineData("5 down 3", 1, "unknown key")]
+    [InlineData("0 down W\n5 down S,W", 2, "unknown key 'S,W'")]   // two keys are not one
+    [InlineData("5 tap W,", 1, "unknown key")]
+    [InlineData("5 up w", 1, "unknown key")]
     [InlineData("5 move 10", 1, "takes 2 arguments")]
     [InlineData("5 move 10 abc", 1, "not a number")]
     [InlineData("5 hold StartCrane 0", 1, "not a frame count")]
