@@ -34,6 +34,9 @@ public static class Palette
     public static readonly Color TruckCab = Color.FromHex("#EDEFF0");
     public static readonly Color TruckBand = Color.FromHex("#C8312B");
     public static readonly Color TruckBox = Color.FromHex("#D7DCE0");
+    /// <summary>The cab's glass, tinted but see-through, so the cab view looks out and the wheel inside shows.</summary>
+    public static readonly Color TruckGlass = Color.FromHex("#27414F66");
+    public static readonly Color CabInterior = Color.FromHex("#3A3F44");
     public static readonly Color BrakeLampGlass = Color.FromHex("#6E1F1C");
     public static readonly Color BrakeLampGlow = Color.FromHex("#FF3B2F");
     public static readonly Color ReverseLampGlass = Color.FromHex("#9A9A94");

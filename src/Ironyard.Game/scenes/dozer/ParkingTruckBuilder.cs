@@ -79,7 +79,8 @@ public static class ParkingTruckBuilder
         Marker(root, Tags.Front, FrontEnd - 0.3f);
         Marker(root, Tags.Back, BackEnd + 0.3f);
 
-        var cab = kit.Pivot("Cab Camera", root, new Vector3(-0.45f, 2.25f, FrontEnd - 0.9f));
+        // The driver's eye, looking out over the steering wheel through the windscreen.
+        var cab = kit.Pivot("Cab Camera", root, new Vector3(-0.45f, 2.15f, FrontEnd - 0.95f), new Vector3(12, 0, 0));
         var cabCam = cab.AddComponent<Camera>();
         cabCam.FieldOfView = 70;
         cabCam.NearClip = 0.1f;
@@ -138,9 +139,9 @@ public static class ParkingTruckBuilder
         // Cab-over: the cab sits over the front axle, a flat front with a big windscreen.
         kit.Box("Cab", root, new Vector3(0, 1.35f, cabZ), new Vector3(2.3f, 2.1f, 2.1f), Palette.TruckCab);
         kit.Box("CabBand", root, new Vector3(0, 0.75f, cabZ), new Vector3(2.32f, 0.22f, 2.12f), Palette.TruckBand);
-        kit.Box("Windscreen", root, new Vector3(0, 1.85f, FrontEnd + 0.01f), new Vector3(2.0f, 0.9f, 0.04f), Palette.Glass);
-        kit.Box("SideWindowL", root, new Vector3(-1.16f, 1.85f, cabZ + 0.35f), new Vector3(0.04f, 0.75f, 1.1f), Palette.Glass);
-        kit.Box("SideWindowR", root, new Vector3(1.16f, 1.85f, cabZ + 0.35f), new Vector3(0.04f, 0.75f, 1.1f), Palette.Glass);
+        kit.Box("Windscreen", root, new Vector3(0, 1.85f, FrontEnd + 0.01f), new Vector3(2.0f, 0.9f, 0.04f), Palette.TruckGlass);
+        kit.Box("SideWindowL", root, new Vector3(-1.16f, 1.85f, cabZ + 0.35f), new Vector3(0.04f, 0.75f, 1.1f), Palette.TruckGlass);
+        kit.Box("SideWindowR", root, new Vector3(1.16f, 1.85f, cabZ + 0.35f), new Vector3(0.04f, 0.75f, 1.1f), Palette.TruckGlass);
         kit.Box("Grille", root, new Vector3(0, 0.95f, FrontEnd + 0.02f), new Vector3(1.5f, 0.5f, 0.05f), Palette.SteelDark);
         kit.Box("Bumper", root, new Vector3(0, 0.32f, FrontEnd + 0.05f), new Vector3(2.35f, 0.3f, 0.16f), Palette.SteelDark);
         kit.Box("HeadlampL", root, new Vector3(-0.85f, 0.62f, FrontEnd + 0.03f), new Vector3(0.4f, 0.2f, 0.05f), Palette.LampGlass);
