@@ -27,9 +27,10 @@ public sealed class Checkpoint : Behaviour
 
     private IEnumerator Pulse()
     {
+        var wait = new WaitForSeconds(delayTime);
         while (true)
         {
-            yield return new WaitForSeconds(delayTime);
+            yield return wait;
             sizeTemp = state ? minSize : maxSize;
             state = !state;
         }

@@ -78,11 +78,11 @@ public sealed class InputSystem : Behaviour
         float dt = Time.DeltaTime;
         if (accelInput)
         {
-            curAc += (Input.Acceleration - curAc) * MathF.Min(1f, dt / accelSmooth);
+            curAc += (Input.Acceleration - curAc) * (accelSmooth > 0f ? MathF.Min(1f, dt / accelSmooth) : 1f);
             GetAxisH = Mathx.Clamp(accelSensibility * curAc.X, -1f, 1f);
             steerInput = GetAxisH;
         }
-        if (sWheelControl && steeringWheel != null)
+        if (sWheelControl && steeringWheel != null && steeringWheel.maximumSteeringAngle > 0f)
             steerInput = steeringWheel.wheelAngle / steeringWheel.maximumSteeringAngle;
         if (controllType == InputType.Keyboard) Keys();
         controller.throttleInput = motorInput;

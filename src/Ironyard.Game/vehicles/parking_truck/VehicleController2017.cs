@@ -169,7 +169,7 @@ public sealed class VehicleController2017 : Behaviour
         return (1f - gearFactor) * (1f - (1f - g) * (1f - g)) + gearFactor;
     }
 
-    private float SpeedShare => MathF.Abs(currentSpeed / nextGearSpeed);
+    private float SpeedShare => nextGearSpeed > 0f ? MathF.Abs(currentSpeed / nextGearSpeed) : 0f;
 
     private void UpdateRevs(float dt)
     {
@@ -181,7 +181,6 @@ public sealed class VehicleController2017 : Behaviour
     private IEnumerator GearRoutine()
     {
         var wait = new WaitForSeconds(0.01f);
-        var shift = new WaitForSeconds(GearShiftDelay);
         while (true)
         {
             yield return wait;
@@ -203,7 +202,7 @@ public sealed class VehicleController2017 : Behaviour
             if (s > up && currentGear < numberOfGears - 1)
             {
                 SetEngineVolume(0.3f);
-                yield return shift;
+                yield return new WaitForSeconds(GearShiftDelay);
                 SetEngineVolume(1f);
                 currentGear++;
             }
