@@ -157,6 +157,7 @@ public sealed class VehicleController2017 : Behaviour
     /// <summary>Where the speed sits in gear g's band (g/n to (g+1)/n of the whole span), 0 to 1.</summary>
     public static float BandPosition(float speedShare, int gear, int gears)
     {
+        if (gears <= 0) return 0f;
         float low = gear / (float)gears, high = (gear + 1) / (float)gears;
         if (high <= low) return 0f;
         return Mathx.Clamp01((speedShare - low) / (1f / gears));
@@ -165,7 +166,7 @@ public sealed class VehicleController2017 : Behaviour
     /// <summary>Revs from the position in the band: a low gear idles low, every gear tops out at 1.</summary>
     public static float RevsFor(float gearFactor, int gear, int gears)
     {
-        float g = gear / (float)gears;
+        float g = gears > 0 ? gear / (float)gears : 0f;
         return (1f - gearFactor) * (1f - (1f - g) * (1f - g)) + gearFactor;
     }
 
