@@ -68,7 +68,7 @@ public static class DozerLevels
         new(new LevelTable
         {
             Title = "Against the clock",
-            Goal = "Up the barrier lane, past a tighter bay between two cars, and back in: one minute on the clock.",
+            Goal = "Up the barrier lane, past a tighter bay between two cars, and back in before the clock runs out.",
             Hint = DriveHint + " The clock stops only when you are rated.",
             PlayerStart = new Vector3(16, 0, -30),
             Bay = new ParkingBay(new Vector3(16, 0, 0), TightBay, TightCorner),
