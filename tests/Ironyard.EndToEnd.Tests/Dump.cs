@@ -27,4 +27,8 @@ public sealed class Dump
     /// <summary>An int of a saved prefs file, 0 when absent as the store reads it.</summary>
     public static int PrefInt(string prefsPath, string key) =>
         (int?)JsonNode.Parse(File.ReadAllText(prefsPath))!["ints"]?[key] ?? 0;
+
+    /// <summary>A float of a saved prefs file, 0 when absent.</summary>
+    public static float PrefFloat(string prefsPath, string key) =>
+        (float?)JsonNode.Parse(File.ReadAllText(prefsPath))!["floats"]?[key] ?? 0f;
 }

@@ -17,6 +17,8 @@ public static class Palette
     public static readonly Color Rubber = Color.FromHex("#1F2022");
     public static readonly Color CabWhite = Color.FromHex("#E4E6E1");
     public static readonly Color Glass = Color.FromHex("#27414F");
+    /// <summary>The glass of a cab the cab camera looks out through: tinted, but see-through.</summary>
+    public static readonly Color CabGlass = Color.FromHex("#27414F").WithAlpha(0.35f);
 
     public static readonly Color Concrete = Color.FromHex("#A9A59C");
     public static readonly Color ConcreteDark = Color.FromHex("#8E8A82");
@@ -35,4 +37,22 @@ public static class Palette
     public static readonly Color LampGlow = Color.FromHex("#FFD9A0");
     public static readonly Color CableOrange = Color.FromHex("#FF6A13");
     public static readonly Color CableBlack = Color.FromHex("#26272A");
+
+    // The parking truck: a white cab-over with a red band, its lamps dark red, clear and amber until lit.
+    public static readonly Color TruckCab = Color.FromHex("#EDEFF0");
+    public static readonly Color TruckBand = Color.FromHex("#C8312B");
+    public static readonly Color TruckBox = Color.FromHex("#D7DCE0");
+    /// <summary>The cab's glass, tinted but see-through, so the cab view looks out and the wheel inside shows.</summary>
+    public static readonly Color TruckGlass = Color.FromHex("#27414F66");
+    public static readonly Color CabInterior = Color.FromHex("#3A3F44");
+    public static readonly Color BrakeLampGlass = Color.FromHex("#6E1F1C");
+    public static readonly Color BrakeLampGlow = Color.FromHex("#FF3B2F");
+    public static readonly Color ReverseLampGlass = Color.FromHex("#9A9A94");
+    public static readonly Color ReverseLampGlow = Color.FromHex("#FFFFF2");
+    public static readonly Color IndicatorGlass = Color.FromHex("#8A5A1C");
+    public static readonly Color IndicatorGlow = Color.FromHex("#FFB020");
+    // The checkpoint course: a bright gate the eye finds across the lot.
+    public static readonly Color CheckpointPost = Color.FromHex("#2BD9A0");
+    public static readonly Color CheckpointBar = Color.FromHex("#F4F4F4");
+    public static readonly Color LotPaint = Color.FromHex("#E8E8E0");
 }

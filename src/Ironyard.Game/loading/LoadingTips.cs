@@ -26,6 +26,8 @@ public static class LoadingTips
         "Finish the highest level you have unlocked and continue: the next level opens.",
         "Each level keeps its stars and its best time: a quick finish without a hit earns three stars.",
         "A parking job is lost on the fourth collision, or when the clock runs out.",
+        "In the dozer yard R selects reverse: W then backs the truck up, with the reversing lamps and the beeper on.",
+        "The parking truck's indicators blink toward the next gate of the course.",
     };
 
     /// <summary>A key as the keyboard labels it.</summary>

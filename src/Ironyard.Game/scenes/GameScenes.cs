@@ -21,6 +21,7 @@ public static class GameScenes
         engine.Assets.Register(ld_SceneLoaderManager.AssetName, SceneTable.Create);
         engine.Scenes.RegisterDemo(MissionYardScene.Name, MissionYardScene.Build);
         engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
+        engine.Scenes.Register(Dozer.DozerScene.Name, Dozer.DozerScene.Build);
         engine.Scenes.Register(Forklift.ForkliftScene.Name, Forklift.ForkliftScene.Build);
     }
 

@@ -91,8 +91,8 @@ public class ModeLaunchTests
     {
         using var menu = Menu();
         var loader = menu.Component<ld_SceneLoader>();
-        loader.SelectLevel(0);
-        Assert.True(menu.Engine.Log.Contains("no scene named dozer"));
+        loader.SelectLevelTraktor(0);
+        Assert.True(menu.Engine.Log.Contains("no scene named traktor"));
         Assert.False(loader.IsLoading);
         Assert.False(loader.RootUI!.ActiveSelf);
     }
