@@ -93,11 +93,7 @@ public sealed partial class Tractor_01 : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(startTractor))
-        {
-            startT = !startT;
-            StartStop_Tractor();
-        }
+        if (Input.GetKeyDown(startTractor)) EngineKey();
         if (Input.GetKeyDown(key_Lift) && !startT)
         {
             LiftBackControl();
@@ -111,6 +107,13 @@ public sealed partial class Tractor_01 : Behaviour
         float speed = rg?.Velocity.Length() ?? 0f;
         SpeedTractor.ShowSpeed(Engine, speed, 0, 29);
         SpeedTractorB.ShowSpeedB(Engine, speed, 0, 18);
+    }
+
+    /// <summary>The engine key, also for its on-screen switch: the player's switch turns, then the engine starts or stops.</summary>
+    public void EngineKey()
+    {
+        startT = !startT;
+        StartStop_Tractor();
     }
 
     protected override void OnFixedUpdate()
