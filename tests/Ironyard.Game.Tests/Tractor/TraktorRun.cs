@@ -20,7 +20,9 @@ internal sealed class TraktorRun
     }
 
     public Engine Engine => Host.Engine;
-    public SceneObject Object(string name) => Engine.Find(name) ?? throw new Xunit.Sdk.XunitException($"no {name}");
+    /// <summary>The object of that name, active or not.</summary>
+    public SceneObject Object(string name) =>
+        Engine.Objects.FirstOrDefault(o => o.Name == name && !o.IsDestroyed) ?? throw new Xunit.Sdk.XunitException($"no {name}");
 
     /// <summary>Engine key, then the start delay: drive power is on.</summary>
     public TraktorRun Started()
