@@ -145,10 +145,16 @@ public sealed partial class Tractor_01
     // The other side's name: its body's object when it has one, else the collider's own object.
     private static string NameOf(Collision collision) => (collision.RigidBody?.SceneObject ?? collision.SceneObject).Name;
 
-    /// <summary>Read in the physics step: a frame with two steps toggles twice, a frame with none not at all.</summary>
+    // Whether the attach key was held in the last frame, to tell in a physics step that it went down in this one.
+    private bool _attachHeldLastFrame;
+
+    /// <summary>
+    /// Read in the physics step with the frame's own key state: every step of the frame the key went
+    /// down in sees it, so a frame with two steps toggles twice and a frame with none not at all.
+    /// </summary>
     private void AttachKey()
     {
-        if (!Input.GetKeyDown(KeyAttachCapture)) return;
+        if (!Input.GetKey(KeyAttachCapture) || _attachHeldLastFrame) return;
         ForkliftForksLoader();
         BucketLoader();
         Forks();

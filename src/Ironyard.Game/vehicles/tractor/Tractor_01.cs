@@ -107,6 +107,7 @@ public sealed partial class Tractor_01 : Behaviour
         float speed = rg?.Velocity.Length() ?? 0f;
         SpeedTractor.ShowSpeed(Engine, speed, 0, 29);
         SpeedTractorB.ShowSpeedB(Engine, speed, 0, 18);
+        _attachHeldLastFrame = Input.GetKey(KeyAttachCapture);
     }
 
     /// <summary>The engine key, also for its on-screen switch: the player's switch turns, then the engine starts or stops.</summary>
