@@ -49,7 +49,9 @@ public sealed class TractorWorkTests : IDisposable
     {
         GameProcess.RequireDisplay();
         string shot = Path.Combine(_dir, "backhoe.png");
-        var run = GameProcess.RunWindowed(_dir, "--scene", "traktor", "--input", Script, "--frames", StoryEnd.ToString(), "--screenshot", shot);
+        // A small window: the story is long and the picture only has to show the backhoe.
+        var run = GameProcess.RunWindowed(_dir, "--scene", "traktor", "--input", Script, "--frames", StoryEnd.ToString(),
+            "--width", "640", "--height", "360", "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.Errors);
         var png = Png.Load(shot);
         Assert.True(png.DistinctColours() > 50, "the yard, the tractor and the dashboard are drawn");
@@ -61,6 +63,6 @@ public sealed class TractorWorkTests : IDisposable
                 var (r, g, b) = png[x, y];
                 if (r > 150 && g > 110 && b < 60 && r > g) yellow++;
             }
-        Assert.True(yellow > 200, $"backhoe yellow pixels: {yellow}");
+        Assert.True(yellow > 60, $"backhoe yellow pixels: {yellow}");
     }
 }
