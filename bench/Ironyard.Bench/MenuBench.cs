@@ -28,7 +28,7 @@ public static class MenuBench
 
         host.StepSeconds(2f);
         Steady(host, "main menu, yard turning");
-        var card = host.Engine.FindControlCenter!("Settings")!.Value;
+        var card = host.Engine.Ui.FindControlCenter("Settings")!.Value;
         host.Input.SetPointer(card);
         host.Input.SetPointerButton(0, true);
         host.Step(2);

@@ -14,7 +14,7 @@ public static class UiBench
         GameScenes.RegisterAll(host.Engine);
         host.Load(GameScenes.Widgets);
         // Hold the throttle pad down while the pointer sweeps the screen, so hover and drag run every frame.
-        var throttle = host.Engine.FindControlCenter!("Throttle")!.Value;
+        var throttle = host.Engine.Ui.FindControlCenter("Throttle")!.Value;
         host.Input.SetPointer(throttle);
         host.Input.SetPointerButton(0, true);
         host.Step(300);

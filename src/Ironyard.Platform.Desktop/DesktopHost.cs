@@ -27,6 +27,9 @@ public sealed class DesktopHost
     // Made once: a fresh lambda each frame would be garbage sixty times a second.
     private readonly Action _draw;
     private bool _lastFrame;
+    private const double NoticeSeconds = 8;
+    private int _noticeSeen;
+    private double _noticeFrom;
 
     public DesktopHost(Engine engine, DesktopOptions options)
     {
@@ -105,10 +108,26 @@ public sealed class DesktopHost
     private void DrawNotice()
     {
         string? notice = _engine.Log.Notice;
-        if (notice == null || _engine.Time.RealtimeSinceStartup - _engine.Log.NoticeAt > 8) return;
-        int w = Raylib.GetScreenWidth();
-        Raylib.DrawRectangle(0, 0, w, 28, new Raylib_cs.Color(20, 20, 20, 200));
-        Raylib.DrawText(notice, 10, 6, 18, new Raylib_cs.Color(255, 210, 80, 255));
+        double now = _engine.Time.RealtimeSinceStartup;
+        if (_engine.Log.NoticeCount != _noticeSeen)
+        {
+            _noticeSeen = _engine.Log.NoticeCount;
+            _noticeFrom = now;
+        }
+        if (notice == null || now - _noticeFrom > NoticeSeconds) return;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // The whole line, smaller if it must be, in a strip along the bottom where it hides the least.
+        int size = 20;
+        while (size > 10 && Raylib.MeasureText(notice, size) > w - 24) size--;
+        int width = Math.Min(w, Raylib.MeasureText(notice, size) + 24);
+        int top = h - size - 28;
+        // After the interface's own batch, with culling off: drawn into its batch, the strip never showed.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawRectangle((w - width) / 2, top, width, size + 16, UiColors.ToRaylib(UiPalette.Notice));
+        Raylib.DrawText(notice, (w - width) / 2 + 12, top + 8, size, UiColors.ToRaylib(UiPalette.NoticeText));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Saves what the back buffer holds now (before the swap) as a PNG.</summary>

@@ -20,23 +20,16 @@ if (options.Help)
     return 0;
 }
 
-InputScript? script = null;
-if (options.InputFile != null)
+InputScript? script;
+try
 {
-    try
-    {
-        script = InputScript.Load(options.InputFile);
-    }
-    catch (InputScriptException ex)
-    {
-        Console.Error.WriteLine($"Ironyard: {options.InputFile}: {ex.Message}");
-        return 2;
-    }
-    catch (IOException ex)
-    {
-        Console.Error.WriteLine($"Ironyard: cannot read {options.InputFile}: {ex.Message}");
-        return 2;
-    }
+    script = options.InputFile == null ? null : CommandLineFiles.LoadScript(options.InputFile);
+    if (options.Dump != null) CommandLineFiles.CheckDump(options.Dump);
+}
+catch (FileRefusedException ex)
+{
+    Console.Error.WriteLine($"Ironyard: {ex.Message}");
+    return 2;
 }
 
 var engine = new Engine(new EngineOptions
@@ -83,6 +76,17 @@ else
 }
 
 engine.Prefs.Flush();
-if (options.Dump != null) ObjectDump.Write(engine, options.Dump);
+if (options.Dump != null)
+{
+    try
+    {
+        CommandLineFiles.WriteDump(engine, options.Dump);
+    }
+    catch (FileRefusedException ex)
+    {
+        Console.Error.WriteLine($"Ironyard: {ex.Message}");
+        code = 2;
+    }
+}
 engine.Log.Close();
 return code;

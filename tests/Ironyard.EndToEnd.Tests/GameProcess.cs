@@ -20,10 +20,19 @@ public static class GameProcess
     /// <summary>Runs the game without a window.</summary>
     public static Result RunHeadless(string workDir, params string[] args) => Run(workDir, windowed: false, args);
 
-    private static Result Run(string workDir, bool windowed, string[] args)
+    /// <summary>Runs the game without a window as the user "nobody" (the caller must be root).</summary>
+    public static Result RunHeadlessAsNobody(string workDir, params string[] args) =>
+        Run(workDir, windowed: false, args, asNobody: true);
+
+    /// <summary>Skips the calling test unless it can start the game as another user.</summary>
+    public static void RequireOtherUser() =>
+        Skip.If(Environment.UserName != "root" || !File.Exists("/usr/bin/setpriv"),
+            "playing another user's save needs root and setpriv to run the game as nobody");
+
+    private static Result Run(string workDir, bool windowed, string[] args, bool asNobody = false)
     {
         bool wrap = windowed && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var psi = new ProcessStartInfo(wrap ? "xvfb-run" : "dotnet")
+        var psi = new ProcessStartInfo(wrap ? "xvfb-run" : asNobody ? "/usr/bin/setpriv" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -35,6 +44,12 @@ public static class GameProcess
             psi.ArgumentList.Add("-s");
             psi.ArgumentList.Add("-screen 0 1280x800x24");
             psi.ArgumentList.Add("dotnet");
+        }
+        if (asNobody)
+        {
+            foreach (var a in new[] { "--reuid=nobody", "--regid=nogroup", "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
+            psi.Environment["HOME"] = workDir;
+            psi.Environment["DOTNET_CLI_HOME"] = workDir;
         }
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args) psi.ArgumentList.Add(a);

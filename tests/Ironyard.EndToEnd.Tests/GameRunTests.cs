@@ -50,6 +50,37 @@ public sealed class GameRunTests : IDisposable
         Assert.Contains("line 2: unknown verb 'jump'", run.Errors);
     }
 
+    [Theory]
+    [InlineData("--input", "folder")]
+    [InlineData("--input", "missing.input")]
+    [InlineData("--dump", "folder")]
+    [InlineData("--dump", "plain-file/dump.json")]   // a file where a folder should be
+    public void AFileOnTheCommandLineThatCannotBeUsedIsOneLineAndExitTwo(string option, string name)
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "folder"));
+        File.WriteAllText(Path.Combine(_dir, "plain-file"), "");
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "Yard", "--frames", "5", option, Path.Combine(_dir, name));
+        Assert.Equal(2, run.ExitCode);
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 1, run.Errors);
+        Assert.StartsWith("Ironyard: ", lines[0]);
+        Assert.Contains(name, lines[0]);
+    }
+
+    [SkippableFact, System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void AnInputScriptTheGameMayNotReadIsOneLineAndExitTwo()
+    {
+        GameProcess.RequireOtherUser();
+        File.SetUnixFileMode(_dir, (UnixFileMode)Convert.ToInt32("755", 8));
+        string script = Path.Combine(_dir, "locked.input");
+        File.WriteAllText(script, "0 down W\n");
+        File.SetUnixFileMode(script, UnixFileMode.None);
+        var run = GameProcess.RunHeadlessAsNobody(_dir, "--headless", "--frames", "5", "--input", script);
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Ironyard: cannot read the input script", line);
+    }
+
     [Fact]
     public void DumpWritesEveryObjectWithItsPose()
     {
@@ -63,16 +94,59 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(3, ground["euler"]!.AsArray().Count);
     }
 
-    [Fact]
-    public void ATruncatedSaveIsMovedAsideAndTheGameStarts()
+    [Theory]
+    [InlineData("{\"ints\":{\"TruckLevelNumvinc\":3,")]                         // cut short
+    [InlineData("{\"ints\":{\"TruckLevelNumvinc\":3,\"TruckLevelNumvinc\":4}}")]   // the same key twice
+    [InlineData("{\"floats\":{\"TruckMinutes0\":1e300}}")]                       // no float holds it
+    public void ADamagedSaveIsKeptAsideAndTheGameStartsWithANotice(string content)
     {
         string prefs = Path.Combine(_dir, "saves", "prefs.json");
         Directory.CreateDirectory(Path.GetDirectoryName(prefs)!);
-        File.WriteAllText(prefs, "{\"ints\":{\"vinclevel\":3,");
-        var run = GameProcess.RunHeadless(_dir, "--headless", "--prefs", prefs, "--frames", "10");
+        File.WriteAllText(prefs, content);
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "vinc", "--prefs", prefs, "--frames", "10");
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Contains("damaged", run.Errors);
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(prefs)!, "prefs.json.corrupt-*"));
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(prefs)!, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
         Assert.True(File.Exists(prefs), "a fresh save was written at exit");
+    }
+
+    [SkippableFact]
+    public void ADamagedSaveIsSaidOnScreen()
+    {
+        GameProcess.RequireDisplay();
+        string prefs = Path.Combine(_dir, "prefs.json");
+        File.WriteAllText(prefs, "{\"ints\":{\"level\":1,\"level\":2}}");
+        string shot = Path.Combine(_dir, "notice.png");
+        var run = GameProcess.RunWindowed(_dir, "--scene", "vinc", "--prefs", prefs, "--frames", "20", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        // The notice's amber letters in the strip along the bottom of the window.
+        var png = Png.Load(shot);
+        int amber = 0;
+        for (int y = png.Height - 48; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
+                if (png[x, y] is (255, 210, 80)) amber++;
+        Assert.True(amber > 200, $"{amber} pixels of the notice's letters");
+    }
+
+    [SkippableFact, System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void AnotherUsersUnreadableSaveSurvivesARunByteForByte()
+    {
+        GameProcess.RequireOtherUser();
+        // A folder anyone may write but where only a file's owner may rename it, like /tmp.
+        string saves = Path.Combine(_dir, "saves");
+        Directory.CreateDirectory(saves);
+        File.SetUnixFileMode(_dir, (UnixFileMode)Convert.ToInt32("755", 8));
+        File.SetUnixFileMode(saves, (UnixFileMode)Convert.ToInt32("1777", 8));
+        string prefs = Path.Combine(saves, "prefs.json");
+        byte[] original = "{\"ints\":{\"TruckLevelNumvinc\":4}}"u8.ToArray();
+        File.WriteAllBytes(prefs, original);
+        File.SetUnixFileMode(prefs, UnixFileMode.None);
+
+        var run = GameProcess.RunHeadlessAsNobody(_dir, "--headless", "--scene", "vinc", "--prefs", prefs, "--frames", "30");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("not saved this run", run.Errors);
+        Assert.Equal(original, File.ReadAllBytes(prefs));
+        Assert.Equal(new[] { prefs }, Directory.GetFiles(saves));
     }
 }

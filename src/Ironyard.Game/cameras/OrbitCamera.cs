@@ -6,7 +6,9 @@ namespace Ironyard.Game.Cameras;
 /// <summary>
 /// The orbit law shared by the vehicle cameras: the mouse turns the camera about a pivot (yaw
 /// unbounded, pitch clamped), the wheel zooms a unit a frame, and a held key freezes the orbit so
-/// the pointer can reach the on-screen buttons. Placed after all per-frame work.
+/// the pointer can reach the on-screen buttons. Placed after all per-frame work. The pointer
+/// working an on-screen control never turns it, and the eye stays above the ground and outside
+/// solid scenery (the yaw, pitch and distance are kept as the mouse and wheel set them).
 /// </summary>
 public abstract class OrbitCamera : Behaviour
 {
@@ -36,12 +38,19 @@ public abstract class OrbitCamera : Behaviour
     protected void Orbit(Transform? pivot)
     {
         if (pivot == null || pivot.SceneObject.IsDestroyed) return;
-        x += Input.GetAxis("Mouse X") * xSpeed * MouseGain;
-        y -= Input.GetAxis("Mouse Y") * ySpeed * MouseGain;
+        if (!Engine.Ui.PointerOnControl)
+        {
+            x += Input.GetAxis("Mouse X") * xSpeed * MouseGain;
+            y -= Input.GetAxis("Mouse Y") * ySpeed * MouseGain;
+        }
         y = ClampAngle(y, yMinLi, yMaxLi);
         Quaternion rotation = Mathx.Euler(y, x, 0);
         Transform.Rotation = rotation;
-        Transform.Position = pivot.Position + Vector3.Transform(new Vector3(0, 0, -distance), rotation);
+        Vector3 wanted = pivot.Position + Vector3.Transform(new Vector3(0, 0, -distance), rotation);
+        Vector3 eye = CameraClearance.Clear(Engine.Physics, pivot.Position, wanted);
+        Transform.Position = eye;
+        // Lifted off the ground, the eye still looks at the pivot (one passed through it looks away as before).
+        if (eye != wanted && distance > 0 && Vector3.DistanceSquared(eye, pivot.Position) > 1e-6f) Transform.LookAt(pivot.Position);
     }
 
     /// <summary>One unit nearer or farther per frame the wheel moves; no limit, so it can pass through the pivot.</summary>

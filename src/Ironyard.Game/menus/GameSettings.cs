@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Menus;
@@ -10,7 +9,6 @@ namespace Ironyard.Game.Menus;
 /// </summary>
 public sealed record GameSettings
 {
-    private static readonly ConditionalWeakTable<Engine, GameSettings> Current = new();
 
     public static readonly GameSettings Defaults = new();
 
@@ -29,7 +27,7 @@ public sealed record GameSettings
     /// <summary>Developer switch: lets a wipe-on-load object clear every save. Never on in a shipped game.</summary>
     public bool AllowWipeOnLoad { get; init; }
 
-    public static GameSettings Of(Engine engine) => Current.TryGetValue(engine, out var s) ? s : Defaults;
+    public static GameSettings Of(Engine engine) => engine.Services.Find<GameSettings>() ?? Defaults;
 
-    public static void Use(Engine engine, GameSettings settings) => Current.AddOrUpdate(engine, settings);
+    public static void Use(Engine engine, GameSettings settings) => engine.Services.Set(settings);
 }

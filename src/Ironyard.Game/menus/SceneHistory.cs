@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Menus;
@@ -6,8 +5,6 @@ namespace Ironyard.Game.Menus;
 /// <summary>Which scene each running game loaded last, so the menu knows when the player comes back from a level.</summary>
 public sealed class SceneHistory
 {
-    private static readonly ConditionalWeakTable<Engine, SceneHistory> Histories = new();
-
     private SceneHistory(Engine engine)
     {
         Last = engine.Scenes.ActiveSceneName;
@@ -17,7 +14,7 @@ public sealed class SceneHistory
     /// <summary>The scene loaded last; while a scene is being built, the one it replaces.</summary>
     public string Last { get; private set; }
 
-    public static SceneHistory Of(Engine engine) => Histories.GetValue(engine, static e => new SceneHistory(e));
+    public static SceneHistory Of(Engine engine) => engine.Services.GetOrAdd(() => new SceneHistory(engine));
 
     /// <summary>Whether the scene being built replaces a mode's level scene.</summary>
     public bool ComingFromLevel => GameModes.ForScene(Last) != null;

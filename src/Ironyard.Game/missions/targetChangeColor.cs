@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Missions;
@@ -10,17 +9,15 @@ namespace Ironyard.Game.Missions;
 /// </summary>
 public sealed class targetChangeColor : Behaviour
 {
-    private static readonly ConditionalWeakTable<Engine, targetChangeColor> Instances = new();
-
     public List<MeshRenderer> _rend = new();
     public Color baseColor = new(0f, 0f, 1f, 1f);
     public Color finishColor = new(0f, 1f, 0f, 1f);
 
     /// <summary>The most recently created target of that game, if it still exists.</summary>
     public static targetChangeColor? Instance(Engine engine) =>
-        Instances.TryGetValue(engine, out var target) && !target.IsDestroyed ? target : null;
+        engine.Services.Find<targetChangeColor>() is { IsDestroyed: false } target ? target : null;
 
-    protected override void OnCreate() => Instances.AddOrUpdate(Engine, this);
+    protected override void OnCreate() => Engine.Services.Set(this);
 
     protected override void OnTriggerEnter(Collider other)
     {

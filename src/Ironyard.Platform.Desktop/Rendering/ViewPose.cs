@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 
 namespace Ironyard.Platform.Desktop;
 
@@ -17,6 +18,14 @@ internal readonly record struct ViewPose(Vector3 Position, Quaternion Rotation, 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    /// <summary>Opens raylib's 3D mode; this view's own projection and view matrices replace those of raylib's camera.</summary>
+    public void BeginMode3D(int width, int height)
+    {
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60 });
+        Rlgl.SetMatrixProjection(GpuSpace.Perspective(FieldOfView, width / (float)height, Near, Far));
+        Rlgl.SetMatrixModelView(GpuView());
+    }
 
     /// <summary>The GPU's view matrix: the inverse of the camera's pose (scale ignored).</summary>
     public Matrix4x4 GpuView()

@@ -32,10 +32,7 @@ internal sealed class WorldRenderer : IDisposable
 
         Collect(world);
         _batches.SortSmallestFirst();
-        // Raylib's camera only opens the 3D mode; our own matrices replace its view and projection.
-        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60 });
-        Rlgl.SetMatrixProjection(GpuSpace.Perspective(view.FieldOfView, width / (float)height, view.Near, view.Far));
-        Rlgl.SetMatrixModelView(view.GpuView());
+        view.BeginMode3D(width, height);
         _lit.SetFrame(world, view);
         DrawBatches(transparent: false);
         if (sky) _sky.Draw(world, view, width, height);

@@ -62,7 +62,8 @@ public sealed class Engine
     internal RoutineRunner Routines { get; }
 
     /// <summary>Where the interface control of that object name sits on screen (pixels); set by the interface.</summary>
-    public Func<string, Vector2?>? FindControlCenter { get; set; }
+    /// <summary>The running game's own services: what a feature keeps for the whole game.</summary>
+    public ServiceRegistry Services { get; } = new();
 
     public IReadOnlyList<SceneObject> Objects => _objects;
     public IReadOnlyList<EngineSystem> Systems => _systems;

@@ -20,7 +20,9 @@ public sealed class Log
 
     /// <summary>The latest one-line notice for the player, shown on screen by the host.</summary>
     public string? Notice { get; private set; }
-    public double NoticeAt { get; private set; }
+
+    /// <summary>Notices so far: a host shows each new one for a while from the frame it sees it.</summary>
+    public int NoticeCount { get; private set; }
 
     public void OpenFile(string path)
     {
@@ -56,10 +58,10 @@ public sealed class Log
     }
 
     /// <summary>Logs it and shows it on screen for a while.</summary>
-    public void ShowNotice(string message, double now = 0)
+    public void ShowNotice(string message)
     {
         Notice = message;
-        NoticeAt = now;
+        NoticeCount++;
         Warning(message);
     }
 

@@ -51,6 +51,10 @@ public sealed class InputScript
 
     public static InputScript Load(string path) => Parse(File.ReadAllText(path));
 
+    // Exact names only: the enum parser would also take "S,W" (two keys as one) or a number.
+    private static readonly Dictionary<string, KeyCode> KeysByName =
+        Enum.GetNames<KeyCode>().Where(n => n != nameof(KeyCode.None)).ToDictionary(n => n, Enum.Parse<KeyCode>);
+
     private static ScriptEvent? ParseLine(string raw, int line)
     {
         string body = raw.TrimEnd('\r');
@@ -77,8 +81,8 @@ public sealed class InputScript
 
         KeyCode Key(string name)
         {
-            if (!Enum.TryParse(name, ignoreCase: false, out KeyCode k) || k == KeyCode.None || !Enum.IsDefined(k) || int.TryParse(name, out _))
-                throw new InputScriptException(line, $"unknown key '{name}'");
+            if (!KeysByName.TryGetValue(name, out KeyCode k))
+                throw new InputScriptException(line, $"unknown key '{name}' (one key name, such as W or LeftShift)");
             return k;
         }
 
@@ -133,7 +137,7 @@ public sealed class InputScript
                 long release = e.Frame + (e.Verb == ScriptVerb.Click ? TapFrames : e.Frames);
                 _queue.Add((e.Frame, en =>
                 {
-                    var at = en.FindControlCenter?.Invoke(e.Text);
+                    var at = en.Ui.FindControlCenter(e.Text);
                     if (at == null) { en.Log.Warning($"input script line {e.Line}: no button named {e.Text}"); return; }
                     en.Input.SetPointer(at.Value);
                     en.Input.SetPointerButton(0, true);

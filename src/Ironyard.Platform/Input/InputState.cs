@@ -22,7 +22,9 @@ public sealed class InputState
     private readonly bool[] _up = new bool[KeyCount];
     private readonly bool[] _fixedDown = new bool[KeyCount];
     private readonly bool[] _fixedUp = new bool[KeyCount];
+    private readonly bool[] _heldAtHoldBack = new bool[KeyCount];
     private bool _anyDown, _fixedAnyDown;
+    private bool _keysHeldBack, _holdBackEnded;
 
     private float _horizontal, _vertical;
     private Vector2 _rawPointer, _pointer, _lastPointer;
@@ -81,6 +83,27 @@ public sealed class InputState
     /// <summary>The device's tilt (acceleration in g), fed by keys, a stick or a sensor.</summary>
     public Vector3 Acceleration { get; set; }
 
+    /// <summary>
+    /// While set (a paused game), the game's keys go unseen: no key but Escape, the function keys and
+    /// the pointer buttons goes down or comes up, and the mouse axes stand at 0; held keys still read
+    /// held. When it ends, a key let go meanwhile comes up; one pressed meanwhile needs a new press.
+    /// </summary>
+    public bool KeysHeldBack
+    {
+        get => _keysHeldBack;
+        set
+        {
+            if (value == _keysHeldBack) return;
+            _keysHeldBack = value;
+            if (value) Array.Copy(_held, _heldAtHoldBack, KeyCount);
+            else _holdBackEnded = true;
+        }
+    }
+
+    /// <summary>The keys that menus and debug tools answer to, seen even while the game's keys are held back.</summary>
+    public static bool PassesHoldBack(KeyCode key) =>
+        key is KeyCode.Escape or >= KeyCode.F1 and <= KeyCode.F12 or >= KeyCode.Mouse0 and <= KeyCode.Mouse2;
+
     // ---- the frame ----
 
     internal void BeginFrame(float unscaledDt)
@@ -92,9 +115,11 @@ public sealed class InputState
             _down[k] = now && !was;
             _up[k] = !now && was;
             _held[k] = now;
+            if (!PassesHoldBack((KeyCode)k)) HoldBack(k, now);
             if (_down[k]) { _fixedDown[k] = true; _anyDown = true; _fixedAnyDown = true; }
             if (_up[k]) _fixedUp[k] = true;
         }
+        _holdBackEnded = false;
 
         _horizontal = Smooth(_horizontal, RawAxis(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left), unscaledDt);
         _vertical = Smooth(_vertical, RawAxis(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down), unscaledDt);
@@ -109,6 +134,19 @@ public sealed class InputState
         _rawScroll = 0;
         _text = _rawText.Length == 0 ? "" : _rawText.ToString();
         _rawText.Clear();
+    }
+
+    private void HoldBack(int k, bool now)
+    {
+        if (_keysHeldBack)
+        {
+            _down[k] = _up[k] = false;
+            _fixedDown[k] = _fixedUp[k] = false;
+        }
+        else if (_holdBackEnded && _heldAtHoldBack[k] && !now)
+        {
+            _up[k] = true;
+        }
     }
 
     internal void EndFixedStep()
@@ -143,9 +181,12 @@ public sealed class InputState
 
     public bool GetKey(KeyCode key) => Valid(key) && _held[(int)key];
 
-    public bool GetKeyDown(KeyCode key) => Valid(key) && (InFixedStep ? _fixedDown[(int)key] : _down[(int)key]);
+    public bool GetKeyDown(KeyCode key) => Seen(key) && (InFixedStep ? _fixedDown[(int)key] : _down[(int)key]);
 
-    public bool GetKeyUp(KeyCode key) => Valid(key) && (InFixedStep ? _fixedUp[(int)key] : _up[(int)key]);
+    public bool GetKeyUp(KeyCode key) => Seen(key) && (InFixedStep ? _fixedUp[(int)key] : _up[(int)key]);
+
+    // Held back from the moment it is set, even for the rest of the frame that set it.
+    private bool Seen(KeyCode key) => Valid(key) && (!_keysHeldBack || PassesHoldBack(key));
 
     public bool AnyKey
     {
@@ -165,9 +206,9 @@ public sealed class InputState
     {
         "Horizontal" => _horizontal,
         "Vertical" => _vertical,
-        "Mouse X" => PointerDelta.X * MouseAxisScale,
-        "Mouse Y" => -PointerDelta.Y * MouseAxisScale,
-        "Mouse ScrollWheel" => _scroll * MouseAxisScale,
+        "Mouse X" => _keysHeldBack ? 0f : PointerDelta.X * MouseAxisScale,
+        "Mouse Y" => _keysHeldBack ? 0f : -PointerDelta.Y * MouseAxisScale,
+        "Mouse ScrollWheel" => _keysHeldBack ? 0f : _scroll * MouseAxisScale,
         _ => 0f,
     };
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Ironyard.Platform;
 
@@ -8,10 +7,9 @@ namespace Ironyard.Platform;
 /// </summary>
 public sealed class AdsService
 {
-    private static readonly ConditionalWeakTable<Engine, AdsService> Services = new();
 
     /// <summary>The network of that game.</summary>
-    public static AdsService Of(Engine engine) => Services.GetValue(engine, static _ => new AdsService());
+    public static AdsService Of(Engine engine) => engine.Services.GetOrAdd(() => new AdsService());
 
     /// <summary>Seconds of real time a request takes to come back.</summary>
     public float LoadSeconds { get; set; } = 0.5f;

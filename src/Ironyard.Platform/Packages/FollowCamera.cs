@@ -25,7 +25,8 @@ public sealed class FollowCamera : Behaviour
         back = back.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(back);
         Vector3 wanted = Target.Position - back * Distance + Vector3.UnitY * Height;
         float t = Damping <= 0 ? 1f : 1f - MathF.Exp(-Damping * Time.DeltaTime);
-        Transform.Position = Vector3.Lerp(Transform.Position, wanted, t);
-        Transform.LookAt(Target.Position + Vector3.UnitY * LookHeight);
+        Vector3 look = Target.Position + Vector3.UnitY * LookHeight;
+        Transform.Position = CameraClearance.Clear(Engine.Physics, look, Vector3.Lerp(Transform.Position, wanted, t));
+        Transform.LookAt(look);
     }
 }

@@ -30,6 +30,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private JBody? _rayIgnore;
+    private Func<Collider, bool>? _rayAccept;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private int _nextColliderId;
     private bool _structureDirty;
@@ -41,10 +42,12 @@ public sealed class PhysicsWorld : EngineSystem
         Engine = engine;
         _triggers = new TriggerTracker(this);
         _contacts = new ContactTracker(this);
-        _rayPre = proxy => proxy is RigidBodyShape s && s.RigidBody != _rayIgnore && _colliderOfShape.ContainsKey(s.ShapeId);
+        _rayPre = proxy => proxy is RigidBodyShape s && s.RigidBody != _rayIgnore
+            && _colliderOfShape.TryGetValue(s.ShapeId, out var c) && (_rayAccept == null || _rayAccept(c));
         // A ray that starts inside a shape does not report that shape.
         _rayPost = result => result.Lambda > 0f;
         Native = CreateNativeWorld();
+        DebugView = new PhysicsDebugView(this);
     }
 
     public Engine Engine { get; }
@@ -61,6 +64,9 @@ public sealed class PhysicsWorld : EngineSystem
             Native.Gravity = value;
         }
     }
+
+    /// <summary>Outlines of the colliders and wheel contacts, for debug drawing.</summary>
+    public PhysicsDebugView DebugView { get; }
 
     /// <summary>Colliders in the world, for the debug view.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
@@ -348,7 +354,14 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>The nearest collider along the ray within the distance; triggers and the ignored body are passed through.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        RigidBody? ignore = null)
+        RigidBody? ignore = null) => Raycast(origin, direction, out hit, maxDistance, ignore, accept: null);
+
+    /// <summary>As above, passing through every collider that <paramref name="accept"/> turns down.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, Func<Collider, bool> accept) =>
+        Raycast(origin, direction, out hit, maxDistance, ignore: null, accept);
+
+    private bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, RigidBody? ignore,
+        Func<Collider, bool>? accept)
     {
         hit = default;
         if (!Mathx.IsFinite(origin) || !Mathx.IsFinite(direction) || direction.LengthSquared() < 1e-12f
@@ -357,10 +370,12 @@ public sealed class PhysicsWorld : EngineSystem
         Flush();
         Vector3 dir = Vector3.Normalize(direction);
         _rayIgnore = ignore?.Native;
+        _rayAccept = accept;
         bool found = float.IsPositiveInfinity(maxDistance)
             ? Native.DynamicTree.RayCast(origin, dir, _rayPre, _rayPost, out var proxy, out var normal, out float lambda)
             : Native.DynamicTree.RayCast(origin, dir, maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
         _rayIgnore = null;
+        _rayAccept = null;
         var collider = found && proxy != null ? ColliderOf(proxy) : null;
         if (collider == null) return false;
         hit = new RaycastHit

@@ -14,12 +14,12 @@ public sealed class UiSystem : EngineSystem
     private readonly List<UiRect> _drawList = new();
     private readonly List<UiControl> _flagged = new();
     private UiControl? _hovered, _held;
+    private Vector2 _lastPixel;
 
     internal UiSystem(Engine engine)
     {
         Engine = engine;
         Sprites = new SpriteRegistry(engine.Log);
-        engine.FindControlCenter = ControlCenter;
     }
 
     public Engine Engine { get; }
@@ -30,6 +30,13 @@ public sealed class UiSystem : EngineSystem
 
     /// <summary>The control under the pointer that would take a press.</summary>
     public UiControl? Hovered => _hovered;
+
+    /// <summary>
+    /// True in a frame where the pointer works a control: one is held, or the pointer moved onto,
+    /// across or off one. The orbit cameras leave such movement alone, so pointing at a button never
+    /// swings the view. Movement of a locked pointer, which stands still, never counts.
+    /// </summary>
+    public bool PointerOnControl { get; private set; }
 
     /// <summary>Every laid-out widget, back to front: what the renderer draws.</summary>
     public IReadOnlyList<UiRect> DrawList => _drawList;
@@ -72,6 +79,7 @@ public sealed class UiSystem : EngineSystem
     public override void SceneUnloaded()
     {
         _held = _hovered = null;
+        PointerOnControl = false;
         FocusedField = null;
         _flagged.Clear();
         _drawList.Clear();
@@ -146,6 +154,11 @@ public sealed class UiSystem : EngineSystem
         Vector2 pixel = input.PointerPosition;
         var hit = ControlAt(pixel);
         _hovered = hit != null && hit.IsInteractable ? hit : null;
+        bool moved = pixel != _lastPixel;
+        PointerOnControl = _held != null
+            || (input.GetPointerButtonDown(0) && _hovered != null)
+            || (moved && (_hovered != null || ControlAt(_lastPixel) is { IsInteractable: true }));
+        _lastPixel = pixel;
 
         // A control hidden or switched off while held lets go, so nothing stays pressed for ever.
         if (_held != null && !_held.IsInteractable) LetGo(pixel, over: false);
@@ -217,7 +230,8 @@ public sealed class UiSystem : EngineSystem
     }
 
     /// <summary>The centre in window pixels of the interactable control on the object of that name.</summary>
-    private Vector2? ControlCenter(string name)
+    /// <summary>The screen centre of the interactable control on the object of that name, or null: how scripts press controls by name.</summary>
+    public Vector2? FindControlCenter(string name)
     {
         Layout();
         var control = Engine.Find(name)?.GetComponent<UiControl>();

@@ -149,6 +149,82 @@ public class OrbitCameraTests
         Assert.True(rig.Host.Input.CursorVisible);
     }
 
+    /// <summary>A static box: scenery, like the yard's ground and walls.</summary>
+    private static SceneObject Block(HeadlessHost host, Vector3 centre, Vector3 size)
+    {
+        var o = host.Engine.CreateObject("block");
+        o.Transform.Position = centre;
+        o.Transform.LocalScale = size;
+        o.AddComponent<BoxCollider>();
+        return o;
+    }
+
+    [Fact]
+    public void DraggingTheViewUnderTheGroundKeepsTheEyeAboveIt()
+    {
+        var rig = new Rig();
+        Block(rig.Host, new Vector3(0, -0.5f, 0), new Vector3(100, 1, 100)); // ground, top at y 0
+        var cam = rig.Camera<CameraOrbitWrecker>();
+        cam.target_Car = rig.Pivot;                                           // 2 m up
+        rig.Host.Step();
+        rig.Mouse(0, -3000);   // the pitch goes to -30: 6 m out the eye would be 1 m under the ground
+        Assert.Equal(-30f, cam.y);
+        var eye = cam.Transform.Position;
+        Assert.True(eye.Y >= CameraClearance.Margin - 1e-3f, $"the eye is at y {eye.Y}");
+        Assert.True(Vector3.Dot(cam.Transform.Forward, Vector3.Normalize(rig.Pivot.Position - eye)) > 0.9999f, "it still looks at the pivot");
+        // It slides along the ground at the orbit's reach rather than diving in under the machine.
+        var flat = new Vector2(eye.X - rig.Pivot.Position.X, eye.Z - rig.Pivot.Position.Z);
+        Assert.Equal(6f * MathF.Cos(30 * Mathx.Deg2Rad), flat.Length(), 2);
+        Assert.Equal(6f, cam.distance); // the law's own distance is the player's, not the lifted one
+    }
+
+    [Theory]
+    [InlineData("wall", true)]
+    [InlineData("crate", false)]     // a body is no scenery: the view may pass it
+    [InlineData("trigger", false)]
+    public void AWallBetweenThePivotAndTheEyeBringsTheEyeToItsNearSide(string between, bool pulledIn)
+    {
+        var rig = new Rig();
+        var cam = rig.Camera<CameraOrbitWrecker>();
+        cam.target_Car = rig.Pivot;   // yaw 0, pitch 0: the eye stands 6 m behind, at z -6
+        var block = Block(rig.Host, rig.Pivot.Position - new Vector3(0, 0, 3), new Vector3(4, 4, 0.5f));
+        if (between == "crate") block.AddComponent<RigidBody>().UseGravity = false;
+        if (between == "trigger") block.GetComponent<BoxCollider>()!.IsTrigger = true;
+        rig.Host.Step();
+        float eyeZ = cam.Transform.Position.Z;
+        if (pulledIn) Assert.InRange(eyeZ, -2.75f + 1e-3f, 0f);   // the wall's near face is at z -2.75
+        else Assert.Equal(-6f, eyeZ, 3);
+    }
+
+    [Fact]
+    public void PointingAtAnOnScreenControlNeverSwingsTheOrbit()
+    {
+        var host = GameRun.Start("vinc");
+        host.Step(5);
+        var cam = host.Engine.FindObjectOfType<CameraOrbitCar>()!;
+        var view = (cam.x, cam.y);
+        host.Click("StartCrane");                          // the pointer jumps onto the switch
+        Assert.Equal(view, (cam.x, cam.y));
+        host.Input.SetPointer(new Vector2(640, 420));      // and off it again
+        host.Step();
+        Assert.Equal(view, (cam.x, cam.y));
+        host.Input.SetPointer(new Vector2(700, 400));      // open ground: the mouse turns the view
+        host.Step();
+        Assert.NotEqual(view, (cam.x, cam.y));
+    }
+
+    [Fact]
+    public void TheFollowCameraStopsOnTheNearSideOfAWall()
+    {
+        var rig = new Rig();
+        var follow = rig.Host.Engine.CreateObject("follow").AddComponent<FollowCamera>();
+        follow.Target = rig.Pivot;   // facing +z: the camera trails 8 m behind, at z -8
+        follow.Damping = 0;
+        Block(rig.Host, rig.Pivot.Position - new Vector3(0, 0, 4), new Vector3(10, 10, 0.5f));
+        rig.Host.Step();
+        Assert.InRange(follow.Transform.Position.Z, -3.75f + 1e-3f, 0f);
+    }
+
     [Fact]
     public void TheFollowDistanceReachesTheFollowCamera()
     {

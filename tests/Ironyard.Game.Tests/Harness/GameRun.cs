@@ -53,7 +53,7 @@ internal static class GameRun
     public static void HoldControl(this HeadlessHost host, string name, int frames)
     {
         host.Step();
-        var at = host.Engine.FindControlCenter!(name) ?? throw new Xunit.Sdk.XunitException($"no control named {name} on screen");
+        var at = host.Engine.Ui.FindControlCenter(name) ?? throw new Xunit.Sdk.XunitException($"no control named {name} on screen");
         host.Input.SetPointer(at);
         host.Input.SetPointerButton(0, true);
         host.Step(frames);

@@ -40,12 +40,12 @@ internal sealed class MenuHost : IDisposable
 
     public bool Shown(string name) => Engine.Find(name) != null;
 
-    public bool CanClick(string name) => Engine.FindControlCenter!(name) != null;
+    public bool CanClick(string name) => Engine.Ui.FindControlCenter(name) != null;
 
     /// <summary>Presses and lets go over the named control, as a tap of the mouse.</summary>
     public void Click(string name)
     {
-        var at = Engine.FindControlCenter!(name) ?? throw new Xunit.Sdk.XunitException($"no control named {name} can be clicked");
+        var at = Engine.Ui.FindControlCenter(name) ?? throw new Xunit.Sdk.XunitException($"no control named {name} can be clicked");
         Engine.Input.SetPointer(at);
         Engine.Input.SetPointerButton(0, true);
         Host.Step(InputScript.TapFrames);

@@ -20,6 +20,9 @@ public class CommandLineTests
     [InlineData("--nope")]
     [InlineData("--scene")]
     [InlineData("--scene", "--headless")]
+    [InlineData("--prefs", "")]     // an empty path is no file
+    [InlineData("--input", "")]
+    [InlineData("--dump", "")]
     [InlineData("--level", "-1")]
     [InlineData("--frames", "0")]
     [InlineData("--height", "99999")]

@@ -4,9 +4,15 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Tests.Scenes;
 
-/// <summary>Every registered scene takes 3,000 frames of seeded random input without a fault.</summary>
+/// <summary>
+/// Every registered scene takes 3,000 frames of seeded random input without a fault, and nothing of
+/// it sinks under the ground: every scene's ground has its top at y 0.
+/// </summary>
 public class SoakTests
 {
+    // A body rests with its origin above the ground; half a metre below it is through it.
+    private const float LowestBody = -0.5f;
+
     public static TheoryData<string> SceneNames()
     {
         var engine = new Engine();
@@ -62,14 +68,13 @@ public class SoakTests
     /// <summary>Presses on a random named on-screen control, if the scene has any.</summary>
     private static void ClickRandomControl(HeadlessHost host, Random random)
     {
-        var find = host.Engine.FindControlCenter;
         var objects = host.Engine.Objects;
-        if (find == null || objects.Count == 0) return;
+        if (objects.Count == 0) return;
         for (int tries = 0; tries < 8; tries++)
         {
             var o = objects[random.Next(objects.Count)];
             if (o.IsDestroyed) continue;
-            var at = find(o.Name);
+            var at = host.Engine.Ui.FindControlCenter(o.Name);
             if (at == null) continue;
             host.Input.SetPointer(at.Value);
             host.Input.SetPointerButton(0, true);
@@ -87,7 +92,9 @@ public class SoakTests
             var t = o.Transform;
             Assert.True(Mathx.IsFinite(t.Position) && Mathx.IsFinite(t.Rotation), $"{scene} frame {frame}: {o.Name} has a broken pose");
             if (o.GetComponent<IReportsVelocity>() != null)
-                Assert.True(t.Position.Y > -50, $"{scene} frame {frame}: {o.Name} fell through the world (y {t.Position.Y})");
+                Assert.True(t.Position.Y > LowestBody, $"{scene} frame {frame}: {o.Name} went under the ground (y {t.Position.Y})");
+            if (o.ActiveInHierarchy && o.GetComponent<Camera>() is { Enabled: true })
+                Assert.True(t.Position.Y > 0f, $"{scene} frame {frame}: the camera {o.Name} looks out from under the ground (y {t.Position.Y})");
         }
     }
 }

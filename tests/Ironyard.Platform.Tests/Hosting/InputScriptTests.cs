@@ -39,6 +39,9 @@ public class InputScriptTests
     [InlineData("5 down Wheel", 1, "unknown key")]
     [InlineData("5 down None", 1, "unknown key")]
     [InlineData("5 down 3", 1, "unknown key")]
+    [InlineData("0 down W\n5 down S,W", 2, "unknown key 'S,W'")]   // two keys are not one
+    [InlineData("5 tap W,", 1, "unknown key")]
+    [InlineData("5 up w", 1, "unknown key")]
     [InlineData("5 move 10", 1, "takes 2 arguments")]
     [InlineData("5 move 10 abc", 1, "not a number")]
     [InlineData("5 hold StartCrane 0", 1, "not a frame count")]
@@ -63,8 +66,10 @@ public class InputScriptTests
     [Fact]
     public void HoldPressesOnTheNamedControlAndReleasesAfterItsFrames()
     {
-        var host = new HeadlessHost { Script = InputScript.Parse("2 hold kolukaldir 5") };
-        host.Engine.FindControlCenter = name => name == "kolukaldir" ? new Vector2(100, 50) : null;
+        // A 100x50 pad at the top left: its centre is (100, 50) on a 1280x720 screen.
+        using var ui = new UI.UiFixture(root => Ui.Button(root, "kolukaldir", "", Anchor.TopLeft, new Vector2(50, 25), new Vector2(100, 50)));
+        var host = ui.Host;
+        host.Script = InputScript.Parse($"{host.Frame + 2} hold kolukaldir 5");
         host.Step(3);
         Assert.True(host.Input.GetPointerButton(0));
         Assert.Equal(new Vector2(100, 50), host.Input.PointerPosition);

@@ -157,4 +157,49 @@ public class InputTests
         Assert.False(host.Input.AnyKeyDown);
         Assert.True(host.Input.GetPointerButton(0));
     }
+
+    [Fact]
+    public void KeysHeldBackGoUnseenAndAKeyLetGoMeanwhileComesUpOnceWhenTheyReturn()
+    {
+        var (host, c) = Fixture(0.02f); // one fixed step a frame
+        host.Input.Press(KeyCode.Space);
+        host.Step();
+        host.Input.KeysHeldBack = true;
+        host.Input.Release(KeyCode.Space);
+        host.Step();
+        host.Input.Press(KeyCode.Space);
+        host.Step();
+        host.Input.Release(KeyCode.Space);
+        host.Step(3);
+        Assert.Equal((1, 0, 1, 0), (c.frameDowns, c.frameUps, c.fixedDowns, c.fixedUps));
+
+        host.Input.KeysHeldBack = false;
+        host.Step(3);
+        Assert.Equal((1, 1, 1, 1), (c.frameDowns, c.frameUps, c.fixedDowns, c.fixedUps));
+    }
+
+    [Fact]
+    public void AKeyPressedWhileHeldBackReadsHeldButNeedsANewPressAndMenuKeysAlwaysPass()
+    {
+        var (host, c) = Fixture(0.02f);
+        host.Input.KeysHeldBack = true;
+        host.Input.Press(KeyCode.Space);
+        host.Input.Press(KeyCode.Escape);
+        host.Input.Press(KeyCode.F3);
+        host.Input.SetPointerButton(0, true);
+        host.Step();
+        Assert.True(host.Input.GetKeyDown(KeyCode.Escape) && host.Input.GetKeyDown(KeyCode.F3) && host.Input.GetPointerButtonDown(0));
+        Assert.True(host.Input.GetKey(KeyCode.Space));
+        host.Input.SetPointer(new Vector2(300, 200));
+        host.Step();
+        Assert.Equal(0f, host.Input.GetAxis("Mouse X"));
+
+        host.Input.KeysHeldBack = false;
+        host.Step(3);
+        Assert.Equal((0, 0, 0), (c.frameDowns, c.fixedDowns, c.frameUps));
+        Assert.True(c.fixedHeld > 0, "held through, it reads held");
+        host.Input.SetPointer(new Vector2(500, 200));
+        host.Step();
+        Assert.NotEqual(0f, host.Input.GetAxis("Mouse X"));
+    }
 }

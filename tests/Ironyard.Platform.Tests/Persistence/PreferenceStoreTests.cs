@@ -52,6 +52,10 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("\0\0\0\0")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"ints\":{\"level\":\"four\"}}")]
+    [InlineData("{\"ints\":{\"level\":1,\"level\":2}}")]       // the same key twice
+    [InlineData("{\"ints\":{\"level\":1},\"strings\":{\"level\":\"x\"}}")] // one key, two kinds
+    [InlineData("{\"floats\":{\"best\":1e300}}")]                 // no float holds it
+    [InlineData("{\"strings\":{\"name\":null}}")]
     public void ADamagedFileIsMovedAsideAndTheGameStartsEmpty(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -63,6 +67,94 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllText(aside[0]));
         Assert.Contains("damaged", log.Notice);
+    }
+
+    [Fact]
+    public void ASaveAnEditorGaveAByteOrderMarkStillLoads()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{\"ints\":{\"level\":4}}"u8]);
+        Assert.Equal(4, new PreferenceStore(PrefsPath, new Log()).GetInt("level"));
+    }
+
+    [Fact]
+    public void TwoDamagedSavesInOneSecondKeepBothBackups()
+    {
+        File.WriteAllText(PrefsPath, "first");
+        _ = new PreferenceStore(PrefsPath, new Log());
+        File.WriteAllText(PrefsPath, "second");
+        _ = new PreferenceStore(PrefsPath, new Log());
+        var kept = Directory.GetFiles(_dir, "prefs.json.corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(new[] { "first", "second" }, kept);
+    }
+
+    /// <summary>The disk of a save this process may not read (root reads anything, so the refusal is played).</summary>
+    private sealed class LockedSave(string locked, bool canMove) : SaveFiles
+    {
+        public override byte[] Read(string path) =>
+            path == locked ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : base.Read(path);
+
+        public override void Move(string from, string to)
+        {
+            if (!canMove) throw new IOException("Operation not permitted");
+            base.Move(from, to);
+        }
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsMovedAsideWholeAndTheGameSavesAfresh()
+    {
+        byte[] original = "{\"ints\":{\"TruckLevelNumvinc\":4}}"u8.ToArray();
+        File.WriteAllBytes(PrefsPath, original);
+        var log = new Log();
+        var p = new PreferenceStore(PrefsPath, log, new LockedSave(PrefsPath, canMove: true));
+        Assert.Equal(0, p.Count);
+        Assert.Contains("cannot be read", log.Notice);
+        p.SetInt("TruckLevelNumvinc", 1);
+        Assert.True(p.Flush());
+        var aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.unreadable-*"));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.Equal(1, new PreferenceStore(PrefsPath, log).GetInt("TruckLevelNumvinc"));
+    }
+
+    [Fact]
+    public void AnUnreadableSaveThatCannotBeMovedIsLeftAloneAndNothingIsSaved()
+    {
+        byte[] original = "{\"ints\":{\"TruckLevelNumvinc\":4}}"u8.ToArray();
+        File.WriteAllBytes(PrefsPath, original);
+        var log = new Log();
+        var p = new PreferenceStore(PrefsPath, log, new LockedSave(PrefsPath, canMove: false));
+        Assert.True(p.SavingOff);
+        Assert.Contains("not saved this run", log.Notice);
+        p.SetInt("TruckLevelNumvinc", 1);
+        Assert.False(p.Flush());
+        Assert.Equal(1, p.GetInt("TruckLevelNumvinc")); // the run goes on in memory
+        Assert.Equal(original, File.ReadAllBytes(PrefsPath));
+        Assert.Equal(new[] { PrefsPath }, Directory.GetFiles(_dir));
+    }
+
+    [Fact]
+    public void ADamagedSaveThatCannotBeMovedIsNeverOverwritten()
+    {
+        File.WriteAllText(PrefsPath, "{\"ints\":");
+        var p = new PreferenceStore(PrefsPath, new Log(), new LockedSave("none", canMove: false));
+        p.SetInt("level", 1);
+        Assert.False(p.Flush());
+        Assert.Equal("{\"ints\":", File.ReadAllText(PrefsPath));
+    }
+
+    [Fact]
+    public void KeysAndTextsThatAreNotValidTextNeverBreakAFlushOrTheNextStart()
+    {
+        var log = new Log();
+        var p = new PreferenceStore(PrefsPath, log);
+        p.SetInt("bad\uD800", 1);
+        p.SetInt("bad\uD801", 2);   // both would be written as "bad\uFFFD"
+        p.SetString("profilename", "Ay\uDC00se");
+        p.SetInt("level", 3);
+        Assert.True(p.Flush());
+        var q = new PreferenceStore(PrefsPath, log);
+        Assert.Null(log.Notice);
+        Assert.Equal((3, "Ay\uFFFDse", 2), (q.GetInt("level"), q.GetString("profilename"), q.Count));
     }
 
     [Fact]

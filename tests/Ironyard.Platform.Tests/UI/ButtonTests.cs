@@ -110,11 +110,11 @@ public class ButtonTests
         locked.Interactable = false;
         hidden.SceneObject.SetActive(false);
 
-        Assert.Equal(new Vector2(300, 225), ui.Engine.FindControlCenter!("Shown"));
-        Assert.Null(ui.Engine.FindControlCenter("Locked"));
-        Assert.Null(ui.Engine.FindControlCenter("Hidden"));
-        Assert.Null(ui.Engine.FindControlCenter("Caption"));
-        Assert.Null(ui.Engine.FindControlCenter("Nothing"));
+        Assert.Equal(new Vector2(300, 225), ui.Engine.Ui.FindControlCenter("Shown"));
+        Assert.Null(ui.Engine.Ui.FindControlCenter("Locked"));
+        Assert.Null(ui.Engine.Ui.FindControlCenter("Hidden"));
+        Assert.Null(ui.Engine.Ui.FindControlCenter("Caption"));
+        Assert.Null(ui.Engine.Ui.FindControlCenter("Nothing"));
     }
 
     [Fact]

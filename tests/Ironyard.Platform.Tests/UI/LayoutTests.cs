@@ -149,7 +149,7 @@ public class LayoutTests
         ui.Host.Step();
 
         Assert.Equal(90f, horn.GetComponent<UiRect>()!.ScreenRotation, 0.001f);
-        var at = ui.Engine.FindControlCenter!("Horn")!.Value;
+        var at = ui.Engine.Ui.FindControlCenter("Horn")!.Value;
         Assert.True(Vector2.Distance(new Vector2(560, 360), at) < 0.01f, $"centre at {at}");
         ui.PressAt(new Vector2(640, 280));
         ui.ReleaseAt(new Vector2(640, 280));

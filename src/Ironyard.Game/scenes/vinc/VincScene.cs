@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
+using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes.Hud;
 using Ironyard.Game.Scenes.Vinc.Crane;
 using Ironyard.Game.Scenes.Vinc.Levels;
@@ -27,6 +28,7 @@ public static class VincScene
         var levels = VincLevelBuilder.Build(scene, VincLevels.All);
         CraneYard.Mount(scene, CraneYard.Of(parts), levels.Loads);
         levels.HideAtGoal(parts.Canvas.Transform.Find(CranePadsBuilder.Name)!.SceneObject);
+        PausePanel.Add(scene);
     }
 
     public static Parts BuildParts(Scene scene)

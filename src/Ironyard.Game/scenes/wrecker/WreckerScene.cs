@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
+using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes.Hud;
 using Ironyard.Game.Scenes.Vinc;
 using Ironyard.Game.Vehicles.Chassis;
@@ -23,7 +24,11 @@ public static class WreckerScene
 
     public sealed record Parts(ChassisRig Rig, CarControllerWrecker Controller, CameraOrbitWrecker Orbit);
 
-    public static void Build(Scene scene) => BuildParts(scene);
+    public static void Build(Scene scene)
+    {
+        BuildParts(scene);
+        PausePanel.Add(scene);
+    }
 
     public static Parts BuildParts(Scene scene)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Vehicles.Chassis;
@@ -9,12 +8,10 @@ namespace Ironyard.Game.Vehicles.Chassis;
 /// </summary>
 public abstract class SpeedNeedle<TKind> : Behaviour where TKind : SpeedNeedle<TKind>
 {
-    private static readonly ConditionalWeakTable<Engine, TKind> Slots = new();
-
     /// <summary>The registered needle of this kind in that game, if any.</summary>
-    public static TKind? Registered(Engine engine) => Slots.TryGetValue(engine, out var n) && !n.IsDestroyed ? n : null;
+    public static TKind? Registered(Engine engine) => engine.Services.Find<TKind>() is { IsDestroyed: false } n ? n : null;
 
-    protected override void OnCreate() => Slots.AddOrUpdate(Engine, (TKind)this);
+    protected override void OnCreate() => Engine.Services.Set((TKind)this);
 
     /// <summary>Turns the registered needle linearly from angle a0 at min to a1 at max; min = max rests at a0.</summary>
     protected static void Turn(Engine engine, float speed, float min, float max, float a0, float a1)

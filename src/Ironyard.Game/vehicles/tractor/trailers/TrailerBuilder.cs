@@ -2,10 +2,9 @@ using System.Numerics;
 using Ironyard.Game.Content;
 using Ironyard.Game.Content.Sounds;
 using Ironyard.Game.Vehicles.Chassis;
-using Ironyard.Game.Vehicles.Tractor.Trailers;
 using Ironyard.Platform;
 
-namespace Ironyard.Game.Scenes.Vinc.Crane;
+namespace Ironyard.Game.Vehicles.Tractor.Trailers;
 
 /// <summary>
 /// The truck's trailers: a tandem-axle flatbed on a drawbar, with corner posts and three covers hung

@@ -40,6 +40,8 @@ public static class MissionYardScene
             Pusher(scene, parts, levels[i].PlayerStart);
             loader.Levels.Add(parts.Level);
         }
+        // Beside the time-spent panel, clear of the level clock in the top right corner.
+        PausePanel.Add(scene, buttonAnchor: Anchor.Top, buttonAt: new Vector2(154, 22));
     }
 
     private static void Pusher(Scene scene, LevelParts parts, Vector3 start)
