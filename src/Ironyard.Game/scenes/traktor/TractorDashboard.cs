@@ -147,11 +147,14 @@ public static class TractorDashboard
         c.Back_Capture = Plate("NoFrontTool", "No front tool: keys work the rear", UiPalette.Track, true);
     }
 
+    /// <summary>The column of buttons keeps clear of the pause button in the top right corner.</summary>
+    private const float ColumnX = -(8 + 46 + 10);
+
     private static void Controls(SceneObject canvas, Tractor_01 c)
     {
         var size = new Vector2(150, 32);
-        Ui.Button(canvas, "EngineKey", "Engine", Anchor.TopRight, new Vector2(-16, 12), size, onPress: c.EngineKey);
-        Ui.Button(canvas, nameof(Tractor_01.PanelONCapture), "Implements", Anchor.TopRight, new Vector2(-16, 50), size, onPress: c.PanelONCapture);
+        Ui.Button(canvas, "EngineKey", "Engine", Anchor.TopRight, new Vector2(ColumnX, 12), size, onPress: c.EngineKey);
+        Ui.Button(canvas, nameof(Tractor_01.PanelONCapture), "Implements", Anchor.TopRight, new Vector2(ColumnX, 50), size, onPress: c.PanelONCapture);
         var items = new (string Name, string Text, Action Press)[]
         {
             ("Attach", "Attach / drop", () => { c.ForkliftForksLoader(); c.BucketLoader(); c.Forks(); }),
@@ -167,7 +170,7 @@ public static class TractorDashboard
         var images = new Image[items.Length];
         for (int i = 0; i < items.Length; i++)
         {
-            var button = Ui.Button(canvas, items[i].Name, items[i].Text, Anchor.TopRight, new Vector2(-16, 96 + i * 36), new Vector2(150, 30), onPress: items[i].Press);
+            var button = Ui.Button(canvas, items[i].Name, items[i].Text, Anchor.TopRight, new Vector2(ColumnX, 96 + i * 36), new Vector2(150, 30), onPress: items[i].Press);
             images[i] = button.GetComponent<Image>()!;
             button.SceneObject.SetActive(false);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
+using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes.Vinc;
 using Ironyard.Game.Vehicles.Tractor;
 using Ironyard.Platform;
@@ -25,7 +26,11 @@ public static class TraktorScene
 
     public sealed record Parts(TractorBuilder.Tractor Tractor, LoaderBack Backhoe, CameraTractor Camera, SceneObject Dashboard);
 
-    public static void Build(Scene scene) => BuildParts(scene);
+    public static void Build(Scene scene)
+    {
+        BuildParts(scene);
+        PausePanel.Add(scene);
+    }
 
     public static Parts BuildParts(Scene scene)
     {
