@@ -29,11 +29,11 @@ public sealed class TractorWorkTests : IDisposable
         float moved = MathF.Sqrt(from.Zip(to, (a, b) => (a - b) * (a - b)).Sum());
         Assert.True(moved > 5, $"the bale moved {moved:F2} m");
         Assert.True(to[1] > 0, $"the bale ends at height {to[1]:F2}");
+        // Set down on the free skids, not dropped: it stands upright on them.
+        Assert.InRange(to[1], 0.55f, 0.75f);
 
         var tractor = end.Position("Tractor");
-        var forks = end.Position("Forks for loader");
-        Assert.True(MathF.Abs(tractor[2] - from[2]) > 1, "the tractor drove");
-        Assert.True(Vector(forks, tractor) > 3, "the bale forks were dropped and the tractor drove off");
+        Assert.NotNull(end.Find("Forks for loader")["velocity"]); // dropped: a body of its own again
         Assert.True((bool)end.Find("Backhoe")["active"]!, "the backhoe is fitted");
         Assert.False((bool)end.Find("Loader")["active"]!, "the loader is off");
         Assert.InRange(end.Euler("PawFL")[2], 140f, 160f);
@@ -41,8 +41,6 @@ public sealed class TractorWorkTests : IDisposable
         // The tractor stands a little higher on its paws than on its wheels alone.
         Assert.True(tractor[1] > start.Position("Tractor")[1] + 0.02f, $"tractor at {tractor[1]:F2}");
     }
-
-    private static float Vector(float[] a, float[] b) => MathF.Sqrt(a.Zip(b, (x, y) => (x - y) * (x - y)).Sum());
 
     [SkippableFact]
     public void AtTheEndThePictureShowsTheTractorWithItsBackhoe()

@@ -43,9 +43,9 @@ public static class AttachmentsBuilder
         var carriage = kit.Pivot("ForkCarriage", root, new Vector3(0, -0.36f, 0));
         foreach (int side in new[] { -1, 1 })
         {
-            var tine = kit.Box($"Tine{side}", carriage, new Vector3(side * 0.42f, 0, -0.72f), new Vector3(0.12f, 0.06f, 1.35f), Palette.Chrome);
+            var tine = kit.Box($"Tine{side}", carriage, new Vector3(side * 0.3f, 0, -0.72f), new Vector3(0.12f, 0.06f, 1.35f), Palette.Chrome);
             tine.AddComponent<BoxCollider>();
-            kit.Wedge($"TineTip{side}", carriage, new Vector3(side * 0.42f, 0, -1.45f), new Vector3(0.12f, 0.06f, 0.12f), Palette.Chrome, new Vector3(0, 180, 0));
+            kit.Wedge($"TineTip{side}", carriage, new Vector3(side * 0.3f, 0, -1.45f), new Vector3(0.12f, 0.06f, 0.12f), Palette.Chrome, new Vector3(0, 180, 0));
         }
         c.Arrow_Rotate = carriage.Transform;
         c.myRotAxis = Tractor_01.RotAxis.XAxis;
