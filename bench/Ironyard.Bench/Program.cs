@@ -14,6 +14,7 @@ var benches = new Dictionary<string, Action>
     ["mission"] = MissionBench.Run,
     ["render"] = RenderBench.Run,
     ["crane"] = CraneBench.Run,
+    ["tractor"] = TractorBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;
 foreach (var (name, run) in benches)

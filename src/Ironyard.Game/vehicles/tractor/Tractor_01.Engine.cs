@@ -12,6 +12,9 @@ public sealed partial class Tractor_01
     public const float DriveSteer = 30;
     public const float DriveTorque = 980;
     public const float BoostTorque = 1960;
+    // The routine's waits hold nothing but their length, so every run shares them.
+    private static readonly WaitForSeconds StartWait = new(StartDelay);
+    private static readonly WaitForSeconds RunWait = new(RunCheck);
 
     /// <summary>Starts the engine when it is off, stops it when it runs.</summary>
     public void StartStop_Tractor()
@@ -50,7 +53,7 @@ public sealed partial class Tractor_01
     /// <summary>The engine routine: drive power after the start delay, kept while the engine runs, dropped once it stops.</summary>
     public IEnumerator startTractorDV()
     {
-        while (IE_TractorStart) yield return new WaitForSeconds(StartDelay);
+        while (IE_TractorStart) yield return StartWait;
         if (audioSourceCar != null)
         {
             audioSourceCar.Loop = true;
@@ -58,7 +61,7 @@ public sealed partial class Tractor_01
         }
         maxSteer = DriveSteer;
         maxAccel = DriveTorque;
-        while (IE_TractorStop) yield return new WaitForSeconds(RunCheck);
+        while (IE_TractorStop) yield return RunWait;
         maxSteer = 0;
         maxAccel = 0;
     }
