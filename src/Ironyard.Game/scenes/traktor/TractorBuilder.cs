@@ -20,6 +20,8 @@ public static class TractorBuilder
     public const float RearZ = -1.1f, FrontZ = 1.45f;
     public const float RearHalfTrack = 0.95f, FrontHalfTrack = 0.82f;
     private const float Travel = 0.2f;
+    /// <summary>Farm tyres on hard ground: the tractor rolls on a long way once the throttle is off.</summary>
+    public const float RollingResistance = 0.006f;
     /// <summary>Centre of mass: low and behind the middle, where the engine and the cab weigh.</summary>
     public static readonly Vector3 CenterOfMass = new(0, -0.15f, -0.2f);
 
@@ -146,7 +148,7 @@ public static class TractorBuilder
         float spring = load / (Travel * 0.5f);
         col.SuspensionSpring = new JointSpring(spring, 2f * MathF.Sqrt(spring * load / 9.81f) * 0.4f, 0.5f);
         col.Mass = 80;
-        col.RollingResistance = 0.015f;
+        col.RollingResistance = RollingResistance;
         return col;
     }
 

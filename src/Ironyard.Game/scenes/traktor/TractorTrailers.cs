@@ -58,6 +58,7 @@ public static class TractorTrailers
             col.SuspensionDistance = Travel;
             float load = Mass * 9.81f / 2;
             col.SuspensionSpring = new JointSpring(load / (Travel * 0.5f), 2500, 0.5f);
+            col.RollingResistance = TractorBuilder.RollingResistance;
             cols[s] = col;
             wheels[s] = ChassisRig.Wheel(kit, $"Wheel{s}", root, mount - new Vector3(0, Travel * 0.5f, 0), WheelRadius * 2, 0.3f).Transform;
         }

@@ -21,7 +21,7 @@ public static class TraktorScene
     public static readonly Vector3 FirstAttachment = new(0, 0, -14.6f);
     public static readonly Vector3 AttachmentStep = new(-4.5f, 0, 0);
     public static readonly Vector3[] Bales = { new(0, 0, -9.9f), new(6, 0, -2), new(-6, 0, 4) };
-    public static readonly Vector3 BaleStand = new(0, 0, 4);
+    public static readonly Vector3 BaleStand = new(0, 0, 6.7f);
     public static readonly Vector3 Heap = new(9, 0, 8);
 
     public sealed record Parts(TractorBuilder.Tractor Tractor, LoaderBack Backhoe, CameraTractor Camera, SceneObject Dashboard);
