@@ -95,12 +95,10 @@ public sealed class DesktopHost
     private static string NewScreenshotPath() =>
         Path.Combine(Path.GetDirectoryName(PreferenceStore.DefaultPath())!, "screenshots", $"ironyard-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
 
-    /// <summary>F11 or Alt+Enter switch between the window and full screen.</summary>
+    /// <summary>F11 or Alt+Enter switch between the window and full screen (an Alt the scene holds for itself does not count).</summary>
     private void ToggleFullScreenOnRequest()
     {
-        var input = _engine.Input;
-        bool alt = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
-        if (!input.GetKeyDown(KeyCode.F11) && !(alt && input.GetKeyDown(KeyCode.Return))) return;
+        if (!_engine.Input.FullScreenShortcutPressed()) return;
         Raylib.ToggleFullscreen();
         _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
     }
@@ -135,6 +133,8 @@ public sealed class DesktopHost
     {
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // What is still batched (the notice, the last labels) reaches the frame first.
+        Rlgl.DrawRenderBatchActive();
         Raylib_cs.Image img = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(img, full);
         Raylib.UnloadImage(img);

@@ -40,8 +40,14 @@ var engine = new Engine(new EngineOptions
     ScreenWidth = options.Width,
     ScreenHeight = options.Height,
 });
-engine.Log.OpenFile(GamePaths.LogFile());
 GameScenes.RegisterAll(engine);
+// A locked level is refused before anything is written: no log file, no save.
+if (options.Level is int wanted && options.Scene != null && GameLaunch.Refusal(engine, options.Scene, wanted) is string refusal)
+{
+    Console.Error.WriteLine($"Ironyard: --level {wanted}: {refusal}");
+    return 2;
+}
+engine.Log.OpenFile(GamePaths.LogFile());
 
 string first = options.Scene ?? GameScenes.FirstScene(engine);
 if (!engine.Scenes.Exists(first))
@@ -75,7 +81,7 @@ else
     }).Run();
 }
 
-engine.Prefs.Flush();
+engine.SavedPrefs.Flush();
 if (options.Dump != null)
 {
     try

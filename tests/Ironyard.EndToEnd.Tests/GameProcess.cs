@@ -61,7 +61,8 @@ public static class GameProcess
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(180_000))
+        // Generous: a windowed run of a whole level on a software renderer, on a shared and busy machine.
+        if (!p.WaitForExit(480_000))
         {
             p.Kill(entireProcessTree: true);
             throw new TimeoutException($"the game did not exit: {string.Join(' ', args)}");

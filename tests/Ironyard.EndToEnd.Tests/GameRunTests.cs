@@ -40,6 +40,35 @@ public sealed class GameRunTests : IDisposable
         Assert.Contains("usage: Ironyard", run.Errors);
     }
 
+    [Theory]
+    // level, saved crane counter (-1: a fresh save)
+    [InlineData(3, -1)]   // locked on a fresh save
+    [InlineData(2, 1)]    // above the counter
+    [InlineData(5, 9)]    // the crane yard has levels 0 to 4
+    public void ALevelTheSaveDoesNotOpenIsRefusedWithTwoAndNothingIsWritten(int level, int counter)
+    {
+        string prefs = Path.Combine(_dir, "prefs.json");
+        if (counter >= 0)
+            File.WriteAllText(prefs, "{\"version\":1,\"ints\":{\"TruckLevelNumvinc\":" + counter + "},\"floats\":{},\"strings\":{}}");
+        byte[]? before = File.Exists(prefs) ? File.ReadAllBytes(prefs) : null;
+
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "vinc", "--level", level.ToString(), "--prefs", prefs, "--frames", "5");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"--level {level}", run.Errors);
+        Assert.Equal(before, File.Exists(prefs) ? File.ReadAllBytes(prefs) : null);
+        Assert.False(Directory.Exists(Path.Combine(_dir, "state")), "not even a log is written");
+    }
+
+    [Fact]
+    public void TheHighestUnlockedLevelStartsFromTheCommandLine()
+    {
+        string prefs = Path.Combine(_dir, "prefs.json");
+        File.WriteAllText(prefs, """{"version":1,"ints":{"TruckLevelNumvinc":2},"floats":{},"strings":{}}""");
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "vinc", "--level", "2", "--prefs", prefs, "--frames", "5");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(2, Dump.PrefInt(prefs, "TruckLevelIDvinc"));
+    }
+
     [Fact]
     public void ABadInputScriptLineIsNamed()
     {

@@ -9,7 +9,7 @@ public sealed class MissionYardRunTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [SkippableFact]
-    public void AScriptedWinOfTwoLevelsEndsOnTheFinishMenuWithThreeStarsAndIsSaved()
+    public void AScriptedWinOfTwoLevelsEndsOnTheFinishMenuWithThreeStarsAndLeavesTheSaveAlone()
     {
         GameProcess.RequireDisplay();
         string shot = Path.Combine(_dir, "finish.png");
@@ -23,11 +23,10 @@ public sealed class MissionYardRunTests : IDisposable
         Assert.True(png.DistinctColours() > 8, "the screenshot is not a single colour");
         Assert.True(GoldPixels(png) > 2000, "the finish menu shows its gold stars");
 
-        var ints = JsonNode.Parse(File.ReadAllText(prefs))!["ints"]!;
-        Assert.Equal(1, (int)ints["TruckLevelIDvinc"]!);
-        Assert.Equal(1, (int)ints["TruckLevelNumvinc"]!);
-        Assert.Equal(3, (int)ints["Star0"]!);
-        Assert.Equal(3, (int)ints["Coins"]!);
+        // The demo yard plays on a copy of the save: its wins are no part of the player's progress.
+        var ints = JsonNode.Parse(File.ReadAllText(prefs))!["ints"]!.AsObject();
+        foreach (string key in new[] { "TruckLevelIDvinc", "TruckLevelNumvinc", "Starvinc0", "Star0", "Coins", "TruckLevelNum", "sayi" })
+            Assert.False(ints.ContainsKey(key), key);
     }
 
     /// <summary>Pixels of the stars' gold in the middle of the screen, where the finish menu shows them.</summary>

@@ -28,8 +28,25 @@ public sealed class VincLevelTests : IDisposable
         Assert.False((bool)objects.Find("Level0")["active"]!);
     }
 
+    [Fact]
+    public void FromAFreshSaveTheMenuWinsLevelZeroContinuesAndLaunchesLevelOneFromItsTile()
+    {
+        string prefs = Path.Combine(_dir, "prefs.json");
+        string dump = Path.Combine(_dir, "dump.json");
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--prefs", prefs, "--input", Path.Combine(AppContext.BaseDirectory, "scripts", "vinc-unlock.input"),
+            "--frames", "2700", "--dump", dump);
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        Assert.Equal(1, Dump.PrefInt(prefs, "TruckLevelIDvinc"));
+        Assert.Equal(1, Dump.PrefInt(prefs, "TruckLevelNumvinc"));
+        Assert.Equal(3, Dump.PrefInt(prefs, "Starvinc0"));
+        var objects = Dump.Load(dump);
+        Assert.True((bool)objects.Find("Level1")["active"]!);
+        Assert.False((bool)objects.Find("Level0")["active"]!);
+    }
+
     [SkippableFact]
-    public void TheWinEndsOnTheFinishPanelWithItsGreenCheck()
+    public void TheWinEndsOnTheFinishPanelWithItsThreeStars()
     {
         GameProcess.RequireDisplay();
         string shot = Path.Combine(_dir, "finish.png");
@@ -39,18 +56,19 @@ public sealed class VincLevelTests : IDisposable
 
         var png = Png.Load(shot);
         Assert.True(png.DistinctColours() > 50, "the yard and the panel are drawn");
-        Assert.True(GreenPixels(png) > 2000, "the finish panel shows its green check badge");
+        Assert.True(GoldPixels(png) > 2000, "the finish panel shows the stars the finish earned");
+        Assert.Equal(3, Dump.PrefInt(Path.Combine(_dir, "prefs.json"), "Starvinc0"));
     }
 
-    /// <summary>Pixels of the badge's green in the upper middle of the screen, where the finish panel shows it.</summary>
-    private static int GreenPixels(Png png)
+    /// <summary>Pixels of the stars' gold in the upper middle of the screen, where the finish panel shows them.</summary>
+    private static int GoldPixels(Png png)
     {
         int count = 0;
         for (int y = png.Height / 5; y < png.Height / 2; y++)
             for (int x = png.Width / 3; x < png.Width * 2 / 3; x++)
             {
                 var (r, g, b) = png[x, y];
-                if (g > 150 && g > r + 30 && g > b + 50) count++;
+                if (r > 220 && g is > 175 and < 225 && b < 110) count++;
             }
         return count;
     }

@@ -61,9 +61,10 @@ public abstract class OrbitCamera : Behaviour
         else if (wheel < 0f) distance += 1f;
     }
 
-    /// <summary>While the key is held the orbit stands still; its release restores the standard gains.</summary>
+    /// <summary>While the key is held the orbit stands still; its release restores the standard gains. The key is the scene's own.</summary>
     protected void PointerKey(KeyCode key, bool managesCursor)
     {
+        Input.Claim(key);
         if (Input.GetKeyDown(key))
         {
             xSpeed = 0;

@@ -95,9 +95,10 @@ public static class LoadingScreenView
 
     private static void Finish(SceneObject root, ld_SceneLoader loader)
     {
-        var ready = Ui.Image(root, "Ready", Sprite.RoundedSmall, Anchor.BottomRight, new Vector2(-230, -63), new Vector2(100, 26), UiPalette.Fill);
-        Text(ready.SceneObject, "ReadyText", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 15, UiPalette.TextOnAccent, true, "READY").Alignment =
-            TextAlignment.MiddleCenter;
+        // Done: a green check beside the label, which then reads READY instead of the percentage.
+        var ready = Ui.Image(root, "Ready", Sprite.Circle, Anchor.BottomRight, new Vector2(-176, -61), new Vector2(30, 30), UiPalette.Fill);
+        Ui.Image(ready.SceneObject, "ReadyCheck", Sprite.Check, Anchor.Center, Vector2.Zero, new Vector2(18, 18), UiPalette.TextOnAccent);
+        loader.ReadyText = "READY";
         loader.FlashImage = ready.SceneObject;
         var go = Ui.Button(root, ContinueName, "CONTINUE", Anchor.BottomRight, new Vector2(-164, -100), new Vector2(240, 64));
         go.Clicked += loader.LoadNextScene;

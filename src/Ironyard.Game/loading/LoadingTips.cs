@@ -20,7 +20,7 @@ public static class LoadingTips
         $"The trailer couples to the truck only while the truck's engine runs: press {Key("joinTrailer")} to couple or uncouple it.",
         $"{Key("headlinghts")} switches the headlights, {Key("turning")} the indicators, and {Key("beepSound")} sounds the horn.",
         "Finish the highest level you have unlocked and continue: the next level opens.",
-        "Each level keeps its stars and the best time left on the clock. A cleaner run earns more.",
+        "Each level keeps its stars and its best time: a quick finish without a hit earns three stars.",
         "A parking job is lost on the fourth collision, or when the clock runs out.",
     };
 

@@ -30,6 +30,8 @@ public sealed class ld_SceneLoader : Behaviour
     public bool FadeLoadingBarOnFinish;
     public float LoadingCircleSpeed = 300f;
     public string LoadingTextFormat = "{0}";
+    /// <summary>What the progress label says once the scene has loaded and waits to come in; empty keeps the percentage.</summary>
+    public string ReadyText = "";
     public float AudioVolume = 1f;
     public float FadeAudioSpeed = 0.5f;
     public float FinishSoundVolume = 0.5f;
@@ -70,6 +72,9 @@ public sealed class ld_SceneLoader : Behaviour
         : SceneSkipType.AnyKey;
 
     public float DeltaTime => useTimeScale ? Time.DeltaTime : Time.UnscaledDeltaTime;
+
+    /// <summary>The scene has loaded as far as it goes before it is let in (a fake bar may be full sooner).</summary>
+    public bool IsReady => async is { } load && (load.IsDone || load.Progress >= SceneManager.ReadyPoint);
 
     /// <summary>A load has been accepted; nothing else will be.</summary>
     public bool IsLoading => CurrentLoadLevel != null;
@@ -224,7 +229,8 @@ public sealed class ld_SceneLoader : Behaviour
 
         if (FilledImage != null) FilledImage.FillAmount = lerpValue;
         if (LoadBarSlider != null) LoadBarSlider.Value = lerpValue;
-        ShowProgress(lerpValue);
+        if (FinishLoad && IsReady && ReadyText.Length > 0 && ProgressText != null) ProgressText.Text = ReadyText;
+        else ShowProgress(lerpValue);
         LoadingCircle?.Transform.Rotate(new System.Numerics.Vector3(0f, 0f, -(dt * LoadingCircleSpeed)), Space.Self);
         if (canSkipWithKey && Input.AnyKeyDown) LoadNextScene();
     }
@@ -408,7 +414,7 @@ public sealed class ld_SceneLoader : Behaviour
 
     public void SelectLevel(int id)
     {
-        if (id > temp || RefusedWhileLoading(GameModes.Dozer.SceneName)) return;
+        if (!GameMode.Opens(temp, id) || RefusedWhileLoading(GameModes.Dozer.SceneName)) return;
         tempID = id;
         Log.Info("aasdadsadasd asd a");
         Prefs.SetInt(GameModes.Dozer.SelectedLevelKey, id);
@@ -418,7 +424,7 @@ public sealed class ld_SceneLoader : Behaviour
     public void SelectLevelvinc(int idvinc)
     {
         Log.Info("selam" + idvinc + tempvinc);
-        if (idvinc > tempvinc || RefusedWhileLoading(GameModes.Crane.SceneName)) return;
+        if (!GameMode.Opens(tempvinc, idvinc) || RefusedWhileLoading(GameModes.Crane.SceneName)) return;
         tempIDvinc = idvinc;
         Prefs.SetInt(GameModes.Crane.SelectedLevelKey, idvinc);
         vincsahneac();
@@ -426,7 +432,7 @@ public sealed class ld_SceneLoader : Behaviour
 
     public void SelectLevelForklift(int idforklift)
     {
-        if (idforklift > tempforklift || RefusedWhileLoading(GameModes.Forklift.SceneName)) return;
+        if (!GameMode.Opens(tempforklift, idforklift) || RefusedWhileLoading(GameModes.Forklift.SceneName)) return;
         tempIDforklift = idforklift;
         Prefs.SetInt(GameModes.Forklift.SelectedLevelKey, idforklift);
         forkliftsahneac();
@@ -434,7 +440,7 @@ public sealed class ld_SceneLoader : Behaviour
 
     public void SelectLevelTraktor(int idTraktor)
     {
-        if (idTraktor > tempTraktor || RefusedWhileLoading(GameModes.Tractor.SceneName)) return;
+        if (!GameMode.Opens(tempTraktor, idTraktor) || RefusedWhileLoading(GameModes.Tractor.SceneName)) return;
         tempIDTraktor = idTraktor;
         Prefs.SetInt(GameModes.Tractor.SelectedLevelKey, idTraktor);
         traktorsahneac();

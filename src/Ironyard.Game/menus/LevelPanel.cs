@@ -4,11 +4,14 @@ namespace Ironyard.Game.Menus;
 
 /// <summary>
 /// A mode's level panel: when it first appears it hides the locks of the unlocked levels and shows
-/// each level's best time and stars; its level buttons offer a level, its play button records it.
-/// The four panels differ only in their mode, their logs and whether the counter's own level is taken.
+/// each level's best time and stars from the mode's own rating; its level buttons offer a level,
+/// its play button records it. The four panels differ only in their mode and their logs.
 /// </summary>
 public abstract class LevelPanel : Behaviour
 {
+    /// <summary>What a level of a mode rated by its fastest finish shows before its first finish.</summary>
+    public const string NoTime = "--:--";
+
     /// <summary>The lock overlay of each level button, in level order.</summary>
     public SceneObject[] Locks = [];
     /// <summary>The mode's unlock counter, read when the panel appears.</summary>
@@ -18,13 +21,13 @@ public abstract class LevelPanel : Behaviour
     public SceneObject[] star3Level = [];
     /// <summary>Best-time label of each level; its length is the number of levels shown.</summary>
     public Label[] bestTime = [];
-    /// <summary>The last level accepted.</summary>
+    /// <summary>The last level accepted; when the panel appears, the mode's selected level if it is open, else the highest open one.</summary>
     public int tempID;
 
-    public abstract GameMode Mode { get; }
+    /// <summary>Called when the panel has read the store and whenever it takes a level, so its view can show the choice.</summary>
+    public Action? Changed;
 
-    /// <summary>The forklift, tractor and crane panels take only levels below the counter.</summary>
-    protected virtual bool Accepts(int id) => id < temp;
+    public abstract GameMode Mode { get; }
 
     protected virtual void LogCreated(int counter) => Log.Info("suanki level" + counter);
 
@@ -34,21 +37,32 @@ public abstract class LevelPanel : Behaviour
     {
         LogCreated(Mode.UnlockCounter(Prefs));
         temp = Mode.UnlockCounter(Prefs);
-        for (int i = 0; i < temp && i < Locks.Length; i++) Locks[i]?.SetActive(false);
+        // A lock shows exactly on the levels the panel refuses.
+        for (int i = 0; i < Locks.Length; i++)
+            if (GameMode.Opens(temp, i)) Locks[i]?.SetActive(false);
+        var rating = Mode.Rating;
         for (int i = 0; i < bestTime.Length; i++)
         {
             if (bestTime[i] != null)
-                bestTime[i].Text = BestTimeText(Prefs.GetFloat(PrefKeys.Minutes(i)), Prefs.GetFloat(PrefKeys.Seconds(i)));
-            ShowStars(i, Prefs.GetInt(PrefKeys.Star(i)));
+                bestTime[i].Text = rating.RatesFinishes && !rating.HasBestTime(Prefs, i)
+                    ? NoTime
+                    : BestTimeText(Prefs.GetFloat(rating.Minutes(i)), Prefs.GetFloat(rating.Seconds(i)));
+            ShowStars(i, rating.StarsOf(Prefs, i));
         }
+        // PLAY goes on with the level the player is at, not back to level 0.
+        int levels = Math.Max(Locks.Length, bestTime.Length);
+        int selected = Mode.SelectedLevel(Prefs);
+        tempID = GameMode.Opens(temp, selected) && (levels == 0 || selected < levels) ? selected : Math.Clamp(temp, 0, Math.Max(0, levels - 1));
+        Changed?.Invoke();
     }
 
     public void SelectLevel(int id)
     {
         LogSelected(id);
-        if (!Accepts(id)) return;
+        if (!GameMode.Opens(temp, id)) return;
         tempID = id;
         Prefs.SetInt(Mode.SelectedLevelKey, id);
+        Changed?.Invoke();
     }
 
     public void SelectLevelNow() => Prefs.SetInt(Mode.SelectedLevelKey, tempID);

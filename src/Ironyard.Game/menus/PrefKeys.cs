@@ -8,7 +8,8 @@ public static class PrefKeys
 {
     // Progress of the four level modes: see GameModes for their counters and selected levels.
 
-    // Rating of a level, indexed by the dozer mode's selected level whatever the mode.
+    // The dozer's parking rating of a level, indexed by its selected level. The other modes keep
+    // their ratings under these prefixes followed by their own ending ("Starvinc3"): see GameModes.
     public const string StarPrefix = "Star";
     public const string MinutesPrefix = "TruckMinutes";
     public const string SecondsPrefix = "TruckSeconds";

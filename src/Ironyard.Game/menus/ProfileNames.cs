@@ -25,8 +25,18 @@ public static class ProfileNames
         return new string(kept);
     }
 
-    /// <summary>The name as it is stored.</summary>
-    public static string Clean(string text) => Filter(text).Trim();
+    /// <summary>The name as it is stored, and as a name read from a save is shown: a damaged or edited save gets the typed names' filter.</summary>
+    public static string Clean(string? text) => Filter(text ?? "").Trim();
+
+    /// <summary>The name stored under that key, filtered.</summary>
+    public static string Read(PreferenceStore prefs, string key) => Clean(prefs.GetString(key));
+
+    /// <summary>A label that shows a name whole on one line: shrunk to fit its box, and cut with an ellipsis past that.</summary>
+    public static void FitInBox(Label label)
+    {
+        label.WordWrap = false;
+        label.Fit = TextFit.ShrinkThenEllipsis;
+    }
 
     /// <summary>Stores both fields' names, flushed, and shows each field what it stored.</summary>
     public static void Save(PreferenceStore prefs, TextField? name, TextField? company)

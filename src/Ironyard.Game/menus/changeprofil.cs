@@ -10,8 +10,8 @@ public sealed class changeprofil : Behaviour
 
     protected override void OnEnabled()
     {
-        if (name != null) name.Text = Prefs.GetString(PrefKeys.ProfileName);
-        if (company != null) company.Text = Prefs.GetString(PrefKeys.CompanyName);
+        if (name != null) name.Text = ProfileNames.Read(Prefs, PrefKeys.ProfileName);
+        if (company != null) company.Text = ProfileNames.Read(Prefs, PrefKeys.CompanyName);
     }
 
     public void SaveUsername() => ProfileNames.Save(Prefs, name, company);

@@ -13,7 +13,7 @@ public sealed class profilcek : Behaviour
     /// <summary>Reads the names again (after the profile was changed).</summary>
     public void Show()
     {
-        if (sirket != null) sirket.Text = Prefs.GetString(PrefKeys.CompanyName);
-        if (sahip != null) sahip.Text = Prefs.GetString(PrefKeys.ProfileName);
+        if (sirket != null) sirket.Text = ProfileNames.Read(Prefs, PrefKeys.CompanyName);
+        if (sahip != null) sahip.Text = ProfileNames.Read(Prefs, PrefKeys.ProfileName);
     }
 }

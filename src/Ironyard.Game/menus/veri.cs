@@ -11,6 +11,6 @@ public sealed class veri : Behaviour
 
     public void Show()
     {
-        if (sirket != null) sirket.Text = Prefs.GetString(PrefKeys.CompanyName);
+        if (sirket != null) sirket.Text = ProfileNames.Read(Prefs, PrefKeys.CompanyName);
     }
 }

@@ -56,7 +56,16 @@ public sealed class ParkingManager : Behaviour
     public float seconds = 59f;
     public float minutes;
 
+    /// <summary>The mode whose rating a finish at a drop zone records (the crane, forklift and tractor levels); none for the dozer's.</summary>
+    public GameMode? RatedMode;
+    /// <summary>The time a level without a limit is rated against: within it three stars, within twice it two.</summary>
+    public float ParSeconds;
+
+    /// <summary>The stars the finish earned, or -1 while it has none.</summary>
+    public int FinishStars { get; private set; } = -1;
+
     private readonly List<Routine> _finishChecks = new();
+    private float _startedAt, _limitSeconds;
     private int _shownMinutes = -1, _shownSeconds = -1;
 
     public RunEnding Ending { get; private set; }
@@ -68,6 +77,8 @@ public sealed class ParkingManager : Behaviour
     protected override void OnCreate()
     {
         TimeDownMenu?.SetActive(timeLimit);
+        _startedAt = Time.Time;
+        _limitSeconds = timeLimit ? minutes * 60f + seconds : 0f;
         endTime = Time.Time + ParkingSeconds;
         SetText(CountDownText, StartDigit);
         As = SceneObject.AddComponent<AudioSource>();
@@ -114,13 +125,29 @@ public sealed class ParkingManager : Behaviour
 
     // ---- endings ----
 
-    /// <summary>A drop zone reached its goal: the finish menu, without a rating.</summary>
+    /// <summary>A drop zone reached its goal: the finish menu, and the mode's rating where the mode rates finishes.</summary>
     public void finishx()
     {
         if (!Close(RunEnding.Finished)) return;
+        if (RatedMode is { Rating.RatesFinishes: true } mode) RateFinish(mode);
         FinishMenu?.SetActive(true);
         TimerCountMen?.SetActive(false);
         CountDownText?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Stars by the time taken against the limit or par, less the collisions; stored under the mode's own keys.</summary>
+    private void RateFinish(GameMode mode)
+    {
+        float taken = Time.Time - _startedAt;
+        int stars = ModeRating.StarsFor(new FinishTime(taken, _limitSeconds, ParSeconds), CollisionCount);
+        int level = mode.SelectedLevel(Prefs);
+        mode.Rating.Record(Prefs, level, stars, taken);
+        FinishStars = stars;
+        var display = stars switch { 3 => star3, 2 => star2, 1 => star1, _ => null };
+        display?.SetActive(true);
+        Play(stars > 0 ? clipSucces : clipLost);
+        SetText(bestTime, "Best Time : " + ClockText.Of(Prefs.GetFloat(mode.Rating.Minutes(level)), Prefs.GetFloat(mode.Rating.Seconds(level))));
+        SetText(currentTime, "Time : " + ClockText.Of(MathF.Floor(taken / 60f), taken % 60f));
     }
 
     /// <summary>Starts one finish check: four seconds on, a vehicle still parked gets its rating.</summary>
@@ -144,7 +171,7 @@ public sealed class ParkingManager : Behaviour
         int level = GameModes.Dozer.SelectedLevel(Prefs);
         if (CollisionCount is >= 0 and <= 3) Award(CollisionCount, level);
         AddTo(PrefKeys.TotalPassed, 1);
-        if (level + 1 == GameModes.Dozer.UnlockCounter(Prefs))
+        if (level + 1L == GameModes.Dozer.UnlockCounter(Prefs))
         {
             AddTo(GameModes.Dozer.UnlockCounterKey, 1);
             AddTo(PrefKeys.PassedLevels, 1);
@@ -316,7 +343,8 @@ public sealed class ParkingManager : Behaviour
         if (clip != null) As?.PlayOneShot(clip);
     }
 
-    private void AddTo(string key, int amount) => Prefs.SetInt(key, Prefs.GetInt(key) + amount);
+    /// <summary>Counters stop at the largest number instead of wrapping round to negative.</summary>
+    private void AddTo(string key, int amount) => Prefs.SetInt(key, (int)Math.Clamp((long)Prefs.GetInt(key) + amount, int.MinValue, int.MaxValue));
 
     private static void SetText(Label? label, string text)
     {

@@ -19,7 +19,7 @@ public static class GameScenes
         engine.Scenes.Register(TestYardScene.Name, TestYardScene.Build);
         engine.Scenes.Register(GirisScene.Name, GirisScene.Build);
         engine.Assets.Register(ld_SceneLoaderManager.AssetName, SceneTable.Create);
-        engine.Scenes.Register(MissionYardScene.Name, MissionYardScene.Build);
+        engine.Scenes.RegisterDemo(MissionYardScene.Name, MissionYardScene.Build);
         engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
         engine.Scenes.Register(Traktor.TraktorScene.Name, Traktor.TraktorScene.Build);
     }

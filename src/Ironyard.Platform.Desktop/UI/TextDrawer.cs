@@ -15,8 +15,10 @@ internal sealed class TextDrawer(FontLibrary fonts)
         RColor color = UiColors.ToRaylib(label.DrawColor);
         if (color.A == 0) return;
 
-        FontFace face = fonts.Get(label.FontSize * rect.Canvas!.Scale, label.Bold);
         Rect r = rect.ScreenRect;
+        float pixels = label.FontSize * rect.Canvas!.Scale;
+        if (label.Fit == TextFit.ShrinkThenEllipsis && !label.WordWrap && text.Length > 0) (text, pixels) = Fitted(label, text, pixels, r.Width);
+        FontFace face = fonts.Get(pixels, label.Bold);
         int column = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
         float caretWidth = MathF.Max(1f, MathF.Round(face.PixelSize / 14f));
 
@@ -53,6 +55,17 @@ internal sealed class TextDrawer(FontLibrary fonts)
             y += lineHeight;
         }
         if (label.Clip) Raylib.EndScissorMode();
+    }
+
+    /// <summary>The text shrunk or cut to the width, worked out again only when the text, the width or the size changes.</summary>
+    private (string, float) Fitted(Label label, string text, float pixels, float width)
+    {
+        var cache = label.FitCache;
+        if (cache.Text == text && cache.Width == width && cache.PixelSize == pixels) return (cache.Drawn, cache.DrawnSize);
+        bool bold = label.Bold;
+        var (drawn, size) = TextFitting.Fit(text, pixels, width, (t, px) => TextGlyphs.Width(t, fonts.Get(px, bold)));
+        label.FitCache = (text, width, pixels, drawn, size);
+        return (drawn, size);
     }
 
     private static float LineX(Rect r, int column, float width) => column switch

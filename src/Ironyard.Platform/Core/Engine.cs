@@ -33,7 +33,7 @@ public sealed class Engine
         Input = new InputState();
         Random = new GameRandom(options.RandomSeed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
-        Prefs = new PreferenceStore(options.PrefsPath, Log);
+        SavedPrefs = new PreferenceStore(options.PrefsPath, Log);
         App = new AppServices(Log);
         Assets = new DataAssets(Log);
         Lifecycle = new Lifecycle(this);
@@ -50,7 +50,16 @@ public sealed class Engine
     public InputState Input { get; }
     public GameRandom Random { get; }
     public Screen Screen { get; }
-    public PreferenceStore Prefs { get; }
+    /// <summary>The player's progress and settings, kept in the save file.</summary>
+    public PreferenceStore SavedPrefs { get; }
+
+    /// <summary>
+    /// The store the game reads and writes now: the saved one, or, while a demo scene plays, a copy
+    /// in memory, so the demo's results never reach the player's progress.
+    /// </summary>
+    public PreferenceStore Prefs => _demoPrefs ?? SavedPrefs;
+
+    private PreferenceStore? _demoPrefs;
     public AppServices App { get; }
     public DataAssets Assets { get; }
     public SceneManager Scenes { get; }
@@ -71,6 +80,9 @@ public sealed class Engine
 
     /// <summary>Where in the frame we are, for the few readers that care (input edges, tests).</summary>
     public FramePhase Phase { get; private set; }
+
+    /// <summary>Starts playing on a fresh in-memory copy of the saved store, or goes back to the saved store.</summary>
+    internal void UseDemoPrefs(bool on) => _demoPrefs = on ? SavedPrefs.CopyInMemory() : null;
 
     public T AddSystem<T>(T system) where T : EngineSystem
     {
@@ -292,6 +304,7 @@ public sealed class Engine
         foreach (var o in _objects.ToArray())
             if (!o.IsDestroyed && !o.Persistent && o.Transform.Parent == null) Lifecycle.DestroyNow(o);
         _objects.RemoveAll(static o => o.IsDestroyed);
+        Input.ClearClaims();
         foreach (var s in _systems) s.SceneUnloaded();
     }
 }

@@ -48,6 +48,29 @@ public sealed class InputState
 
     public void ReleaseAll() => Array.Clear(_raw);
 
+    // ---- keys the game uses in the running scene ----
+
+    private readonly HashSet<KeyCode> _claimed = new();
+
+    /// <summary>Marks a key as one of the scene's own controls (a held pointer key); the host's shortcuts leave it alone.</summary>
+    public void Claim(KeyCode key) => _claimed.Add(key);
+
+    public bool IsClaimed(KeyCode key) => _claimed.Contains(key);
+
+    /// <summary>A new scene claims its own keys.</summary>
+    internal void ClearClaims() => _claimed.Clear();
+
+    /// <summary>
+    /// The window's full-screen shortcut: F11, or Alt with Enter, where an Alt the scene claims (held
+    /// to free the pointer while Enter couples a trailer) does not count.
+    /// </summary>
+    public bool FullScreenShortcutPressed()
+    {
+        if (GetKeyDown(KeyCode.F11)) return true;
+        bool alt = (GetKey(KeyCode.LeftAlt) && !IsClaimed(KeyCode.LeftAlt)) || (GetKey(KeyCode.RightAlt) && !IsClaimed(KeyCode.RightAlt));
+        return alt && GetKeyDown(KeyCode.Return);
+    }
+
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public void SetPointer(Vector2 pixels)
     {

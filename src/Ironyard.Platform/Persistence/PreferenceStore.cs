@@ -96,6 +96,16 @@ public sealed class PreferenceStore
 
     private bool Remove(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
 
+    /// <summary>A store in memory holding the same keys, which no write to it or flush of it ever reaches the file from.</summary>
+    public PreferenceStore CopyInMemory()
+    {
+        var copy = new PreferenceStore(null, _log);
+        foreach (var (k, v) in _ints) copy._ints[k] = v;
+        foreach (var (k, v) in _floats) copy._floats[k] = v;
+        foreach (var (k, v) in _strings) copy._strings[k] = v;
+        return copy;
+    }
+
     // ---- the file ----
 
     /// <summary>

@@ -32,6 +32,8 @@ public sealed class SceneManager(Engine engine)
     public const float ReadyPoint = 0.9f;
 
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _demos = new(StringComparer.Ordinal);
+    private string? _demoPlaying;
     private readonly List<AsyncLoad> _loads = new();
     private string? _pending;
     private AsyncLoad? _pendingLoad;
@@ -47,6 +49,18 @@ public sealed class SceneManager(Engine engine)
     public event Action<string>? SceneLoaded;
 
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
+
+    /// <summary>
+    /// A demo scene: it plays on a copy of the saved store taken when it is entered, kept while it
+    /// reloads itself and dropped when another scene loads, so it never changes the player's progress.
+    /// </summary>
+    public void RegisterDemo(string name, Action<Scene> build)
+    {
+        Register(name, build);
+        _demos.Add(name);
+    }
+
+    public bool IsDemo(string name) => _demos.Contains(name);
 
     /// <summary>Replaces the current scene with the named one at the end of this frame.</summary>
     public bool LoadScene(string name)
@@ -121,6 +135,9 @@ public sealed class SceneManager(Engine engine)
     private void Switch(string name)
     {
         engine.UnloadScene();
+        if (!_demos.Contains(name)) engine.UseDemoPrefs(false);
+        else if (_demoPlaying != name) engine.UseDemoPrefs(true);
+        _demoPlaying = _demos.Contains(name) ? name : null;
         ActiveSceneName = name;
         LoadCount++;
         var scene = new Scene(engine, name);

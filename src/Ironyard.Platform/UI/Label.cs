@@ -28,6 +28,12 @@ public sealed class Label : UiGraphic
     /// <summary>Cuts off what runs past the rectangle (a text field's long entry).</summary>
     public bool Clip { get; set; }
 
+    /// <summary>What a one-line label (no word wrap) does with a text wider than its rectangle.</summary>
+    public TextFit Fit { get; set; }
+
+    /// <summary>The renderer's last fitting of this label: for this text, width and size, what it drew.</summary>
+    internal (string Text, float Width, float PixelSize, string Drawn, float DrawnSize) FitCache { get; set; }
+
     /// <summary>Draws a caret before this character index; negative draws none. A text field sets it.</summary>
     public int CaretIndex { get; set; } = -1;
 }

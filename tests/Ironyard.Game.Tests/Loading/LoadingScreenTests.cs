@@ -56,15 +56,37 @@ public class LoadingScreenTests
         loader.LoadLevel(LoadingHost.Target);
         float took = screen.SecondsUntil(() =>
         {
+            if (loader.FinishLoad) return true;
             shown.Add(int.Parse(loader.ProgressText!.Text, NumberStyles.None, CultureInfo.InvariantCulture));
-            return loader.FinishLoad;
+            return false;
         });
-        shown.Add(int.Parse(loader.ProgressText!.Text, CultureInfo.InvariantCulture));
         Assert.InRange(took, 3.9f, 4.2f);
         Assert.Equal(0, shown[0]);
-        Assert.Equal(100, shown[^1]);
+        Assert.InRange(shown[^1], 98, 100);
         Assert.Equal(shown.OrderBy(v => v), shown);
         Assert.False(screen.Arrived, "the real load waited behind the bar");
+    }
+
+    [Theory]
+    // loading type, seconds the real load takes to its ready point
+    [InlineData(LoadingType.Async, 0.3f)]
+    [InlineData(LoadingType.Fake, 3f)]   // the bar (1 s) is full well before the scene is
+    public void TheLabelSaysReadyOnlyOnceTheSceneHasLoaded(LoadingType loading, float loadSeconds)
+    {
+        using var screen = new LoadingHost(LoadingHost.Record(SceneSkipType.Button, loading, 1f));
+        screen.Engine.Scenes.BackgroundLoadSeconds = loadSeconds;
+        var loader = screen.Loader;
+        loader.LoadLevel(LoadingHost.Target);
+        var said = new List<string>();
+        screen.SecondsUntil(() =>
+        {
+            said.Add(loader.ProgressText!.Text);
+            return loader.IsReady && loader.FinishLoad;
+        });
+        screen.Run(0.1f);
+        Assert.Equal("READY", loader.ProgressText!.Text);
+        Assert.All(said.SkipLast(1), text => Assert.StartsWith("LOADING ", text));
+        if (loading == LoadingType.Fake) Assert.Contains("LOADING 100%", said);
     }
 
     [Fact]

@@ -68,4 +68,25 @@ public sealed class MenuFlowTests : IDisposable
         Assert.True(menu.Shown("Home"));
         Assert.False(menu.Shown("LevelSelectvinc"));
     }
+
+    [Fact]
+    public void TheProfileOpenedInTheSettingsGoesBackToTheSettingsAndFromTheBadgeBackHome()
+    {
+        using var menu = new MenuHost();
+        menu.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
+        menu.OpenMenu();
+        menu.Click("Settings");
+        menu.Click("changeprofil");
+        menu.Click("Back");
+        Assert.True(menu.Shown("ayarlar"), "Back returns to the settings");
+        menu.Click("changeprofil");
+        menu.Host.Tap(KeyCode.Escape);
+        Assert.True(menu.Shown("ayarlar"), "so does Escape");
+        menu.Click("Back");
+        Assert.True(menu.Shown("Home"));
+
+        menu.Click("Profile");
+        menu.Click("Back");
+        Assert.True(menu.Shown("Home"));
+    }
 }

@@ -24,17 +24,41 @@ public class PrefKeysTests
     }
 
     [Theory]
-    // counter, level -> panel accepts (forklift, crane, tractor), launch accepts (dozer panel, loading screen)
-    [InlineData(0, 0, false, true)]
-    [InlineData(3, 2, true, true)]
-    [InlineData(3, 3, false, true)]
-    [InlineData(3, 4, false, false)]
-    public void TheUnlockRuleComparesTheLevelWithTheCounter(int counter, int level, bool panel, bool launch)
+    // counter, level -> open on every panel, launch and loader
+    [InlineData(0, 0, true)]    // a fresh save plays level 0
+    [InlineData(0, 1, false)]
+    [InlineData(3, 2, true)]
+    [InlineData(3, 3, true)]    // continuing from level 2 opens level 3
+    [InlineData(3, 4, false)]
+    [InlineData(3, -1, false)]
+    public void TheUnlockRuleOpensLevelsUpToTheCounter(int counter, int level, bool open)
+    {
+        foreach (var mode in GameModes.All)
+        {
+            var prefs = new PreferenceStore(null, new Log());
+            prefs.SetInt(mode.UnlockCounterKey, counter);
+            Assert.Equal(open, mode.IsUnlocked(prefs, level));
+        }
+    }
+
+    [Fact]
+    public void ContinueAtTheLargestCounterStaysThereInsteadOfWrapping()
     {
         var prefs = new PreferenceStore(null, new Log());
-        prefs.SetInt(GameModes.Forklift.UnlockCounterKey, counter);
-        Assert.Equal(panel, GameModes.Forklift.PanelAccepts(prefs, level));
-        Assert.Equal(launch, GameModes.Forklift.LaunchAccepts(prefs, level));
+        prefs.SetInt("TruckLevelIDvinc", int.MaxValue);
+        prefs.SetInt("TruckLevelNumvinc", int.MaxValue);
+        GameModes.Crane.Advance(prefs);
+        Assert.Equal((int.MaxValue, int.MaxValue), (prefs.GetInt("TruckLevelIDvinc"), prefs.GetInt("TruckLevelNumvinc")));
+    }
+
+    [Fact]
+    public void EachModeRatesItsLevelsUnderItsOwnKeysAndTheDozerKeepsTheOldOnes()
+    {
+        Assert.Equal(["Star3", "Starvinc3", "Starforklift3", "StarTraktor3"], GameModes.All.Select(m => m.Rating.Star(3)));
+        Assert.Equal(["TruckMinutes3", "TruckMinutesvinc3", "TruckMinutesforklift3", "TruckMinutesTraktor3"],
+            GameModes.All.Select(m => m.Rating.Minutes(3)));
+        Assert.Equal(["TruckSeconds10", "TruckSecondsvinc10", "TruckSecondsforklift10", "TruckSecondsTraktor10"],
+            GameModes.All.Select(m => m.Rating.Seconds(10)));
     }
 
     [Fact]

@@ -73,4 +73,35 @@ public class ProfileTests
         Assert.Equal("Kaya Lift", menu.Engine.Find("Company")!.GetComponent<Label>()!.Text);
         Assert.Equal("Kaya Lift", menu.Engine.Find("CompanySign")!.GetComponent<Label>()!.Text);
     }
+
+    [Theory]
+    // stored in the save (edited or damaged) -> shown and offered for editing
+    [InlineData("Deniz\u202EayaK", "DenizayaK")]                              // a direction mark
+    [InlineData("De\u0000niz\u0007\n", "Deniz")]                            // control characters
+    [InlineData("  ABCDEFGHIJKLMNOPQRSTUVWXYZ0123  ", "ABCDEFGHIJKLMNOPQRSTUV")]  // 24 kept, as typed, then trimmed
+    public void NamesReadFromASaveGoThroughTheTypedNamesFilter(string stored, string shown)
+    {
+        using var menu = new MenuHost();
+        menu.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
+        menu.Prefs.SetString(PrefKeys.ProfileName, stored);
+        menu.Prefs.SetString(PrefKeys.CompanyName, stored);
+        menu.OpenMenu();
+        foreach (string label in new[] { "Owner", "Company", "CompanySign" })
+            Assert.Equal(shown, menu.Engine.Find(label)!.GetComponent<Label>()!.Text);
+        menu.Click("Profile");
+        Assert.Equal((shown, shown), (menu.Component<changeprofil>().name!.Text, menu.Component<changeprofil>().company!.Text));
+    }
+
+    [Fact]
+    public void EveryNameOnTheMenuIsOneLineThatFitsItsBox()
+    {
+        using var menu = new MenuHost();
+        menu.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
+        menu.OpenMenu();
+        foreach (string name in new[] { "Owner", "Company", "CompanySign" })
+        {
+            var label = menu.Engine.Find(name)!.GetComponent<Label>()!;
+            Assert.Equal((false, TextFit.ShrinkThenEllipsis), (label.WordWrap, label.Fit));
+        }
+    }
 }

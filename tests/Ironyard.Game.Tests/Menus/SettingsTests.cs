@@ -26,6 +26,7 @@ public class SettingsTests
         Assert.Equal(1, menu.Prefs.GetInt(PrefKeys.Ads));
         Assert.Equal(1, menu.Prefs.FlushCount);
         Assert.False(menu.Component<AdsBanner>().IsShowing);
+        Assert.Equal(SettingsScreen.AdsRemoved, menu.Component<MenuToast>().Shown);
         Assert.True(menu.Engine.Find("reklamlar")!.ActiveSelf, "this visit keeps its advertising objects");
 
         menu.OpenMenu();
@@ -60,17 +61,32 @@ public class SettingsTests
     }
 
     [Theory]
-    // dozer counter before -> after
-    [InlineData(0, 25)]
-    [InlineData(24, 25)]
-    [InlineData(30, 30)]   // never takes progress away
-    public void UnlockingOpensTwentyFiveDozerLevelsAndSaves(int before, int after)
+    [InlineData(0)]
+    [InlineData(24)]
+    public void UnlockingOpensTwentyFiveDozerLevelsSavesAndSaysSo(int before)
     {
         using var menu = Settings(progress: p => p.SetInt(GameModes.Dozer.UnlockCounterKey, before));
         menu.Click("unlocklevels");
-        Assert.Equal(after, GameModes.Dozer.UnlockCounter(menu.Prefs));
+        Assert.Equal(25, GameModes.Dozer.UnlockCounter(menu.Prefs));
         Assert.Equal(0, GameModes.Crane.UnlockCounter(menu.Prefs));
         Assert.Equal(1, menu.Prefs.FlushCount);
+        Assert.Equal(SettingsScreen.LevelsUnlocked, menu.Component<MenuToast>().Shown);
+        Assert.False(menu.CanClick("unlocklevels"), "a done button cannot be pressed again");
+        menu.Host.StepSeconds(3.5f);
+        Assert.Null(menu.Component<MenuToast>().Shown);
+    }
+
+    [Fact]
+    public void ButtonsWhoseWorkIsDoneSayItFromTheStart()
+    {
+        using var menu = Settings(progress: p =>
+        {
+            p.SetInt(GameModes.Dozer.UnlockCounterKey, 30);   // never lowered to 25
+            p.SetInt(PrefKeys.Ads, 1);
+        });
+        Assert.False(menu.CanClick("unlocklevels") || menu.CanClick("noads"));
+        Assert.Equal("Ads removed", menu.Engine.Find("noads")!.GetComponent<Button>()!.Label!.Text);
+        Assert.Equal(30, GameModes.Dozer.UnlockCounter(menu.Prefs));
     }
 
     [Fact]
@@ -114,6 +130,7 @@ public class SettingsTests
         menu.Click("more");
         Assert.Equal(["https://store.example/ironyard"], menu.Opened);
         Assert.True(menu.Engine.Log.Contains("refused to open \"8\""));
+        Assert.Equal(giris.MoreRefused, menu.Component<MenuToast>().Shown);
         menu.Click("cik");
         Assert.True(menu.Engine.App.QuitRequested);
     }

@@ -93,6 +93,17 @@ public class CompletionScreenTests
     }
 
     [Fact]
+    public void ARatingAndAContinueAtTheLargestCounterNeverWrapNegative()
+    {
+        using var stage = new MissionStage(prefs: p => Progress.Set(p, GameModes.Dozer, int.MaxValue - 1, int.MaxValue));
+        stage.Step();
+        stage.ParkUntilRated();
+        Assert.Equal(int.MaxValue, GameModes.Dozer.UnlockCounter(stage.Prefs));
+        stage.Engine.CreateObject("Screen").AddComponent<successparket>().Continue();
+        Assert.Equal((int.MaxValue, int.MaxValue), (GameModes.Dozer.SelectedLevel(stage.Prefs), GameModes.Dozer.UnlockCounter(stage.Prefs)));
+    }
+
+    [Fact]
     public void TheManagersSkipRaisesTheDozerLevelAndReloads()
     {
         using var host = new HeadlessHost();

@@ -27,19 +27,40 @@ public class LevelLoaderTests
     }
 
     [Theory]
-    // past the last level (a continue from it), far past, a bad negative index
+    // counter: a continue from the last level, or from an older one past it
     [InlineData(4)]
-    [InlineData(40)]
-    [InlineData(-1)]
-    public void ALevelThatDoesNotExistShowsTheModeCompletePanel(int selected)
+    [InlineData(9)]
+    public void PastTheLastLevelOnceEveryLevelIsWonTheModeCompletePanelShows(int counter)
     {
         using var host = new HeadlessHost();
-        host.Engine.Prefs.SetInt(GameModes.Forklift.SelectedLevelKey, selected);
+        host.Engine.Prefs.SetInt(GameModes.Forklift.SelectedLevelKey, 4);
+        host.Engine.Prefs.SetInt(GameModes.Forklift.UnlockCounterKey, counter);
         var (loader, levels, complete) = Build(host.Engine, typeof(LevelLoaderForklift), 4);
         Assert.DoesNotContain(levels, l => l.ActiveSelf);
         Assert.True(complete.ActiveSelf);
         Assert.Equal(-1, loader.ShownLevel);
         Assert.Equal(0, host.Engine.Log.ErrorCount);
+    }
+
+    [Theory]
+    // stored selected level, counter -> the level played instead
+    [InlineData(-1, 2, 2)]
+    [InlineData(int.MinValue, 0, 0)]
+    [InlineData(4, 2, 2)]            // past the last level, but level 3 is still to win
+    [InlineData(40, 0, 0)]
+    [InlineData(int.MaxValue, 3, 3)]
+    [InlineData(-5, 40, 3)]          // the counter is past the end: the last level
+    public void AStoredLevelThatCannotBePlayedPlaysTheHighestUnlockedAndSaysSo(int selected, int counter, int played)
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Prefs.SetInt(GameModes.Forklift.SelectedLevelKey, selected);
+        host.Engine.Prefs.SetInt(GameModes.Forklift.UnlockCounterKey, counter);
+        var (loader, levels, complete) = Build(host.Engine, typeof(LevelLoaderForklift), 4);
+        Assert.Equal(played, loader.ShownLevel);
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == played), levels.Select(l => l.ActiveSelf));
+        Assert.False(complete.ActiveSelf);
+        Assert.Contains($"playing level {played + 1}", host.Engine.Log.Notice);
+        Assert.Equal(played, GameModes.Forklift.SelectedLevel(host.Engine.Prefs));
     }
 
     [Fact]

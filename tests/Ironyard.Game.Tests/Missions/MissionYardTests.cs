@@ -21,13 +21,20 @@ public class MissionYardTests
         Assert.Equal(target.finishColor, target._rend[0].Material.Color);
         Assert.True(manager.FinishMenu!.ActiveSelf);
         Assert.Null(host.Engine.Find("Hud"));
-        Assert.NotNull(host.Engine.Find("Done"));
+        Assert.True(manager.star3!.ActiveSelf, "a finish of the crane's keys is rated");
 
         Yard.Click(host, "Continue");
         Assert.Equal(2, host.Engine.Scenes.LoadCount);
         Assert.Equal(1, Loader(host).ShownLevel);
         Assert.Equal((1, 1), (GameModes.Crane.SelectedLevel(host.Engine.Prefs), GameModes.Crane.UnlockCounter(host.Engine.Prefs)));
         Assert.Equal(RunEnding.None, Manager(host).Ending);
+
+        host.Engine.Scenes.LoadScene("giris");
+        host.Step();
+        var saved = host.Engine.Prefs;
+        Assert.Same(host.Engine.SavedPrefs, saved);
+        Assert.Equal((0, 0, 0), (GameModes.Crane.SelectedLevel(saved), GameModes.Crane.UnlockCounter(saved), GameModes.Crane.Rating.StarsOf(saved, 0)));
+        Assert.False(saved.HasKey(PrefKeys.Sayi), "the demo's results stay out of the player's progress");
     }
 
     [Fact]
@@ -79,7 +86,7 @@ public class MissionYardTests
     [Fact]
     public void PastTheLastLevelTheYardSaysTheModeIsComplete()
     {
-        using var host = Yard.Start(3);
+        using var host = Yard.Start(3, p => p.SetInt(GameModes.Crane.UnlockCounterKey, 3));
         Assert.Null(host.Engine.FindObjectOfType<ParkingManager>());
         Assert.NotNull(host.Engine.Find("ModeComplete"));
         Yard.Click(host, "Exit");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironyard.Game.Menus;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes;
@@ -75,11 +76,11 @@ public class PauseTests
     [InlineData(0, "won")]
     // Four hits before the fade is over: the manager is gone with the run.
     [InlineData(1, "wrecked")]
-    // Past the last level: only the mode-complete panel.
+    // Every level finished: only the mode-complete panel.
     [InlineData(3, "none")]
     public void ALevelThatHasEndedCannotBePaused(int level, string ending)
     {
-        using var host = Yard.Start(level);
+        using var host = Yard.Start(level, p => { if (ending == "none") p.SetInt(GameModes.Crane.UnlockCounterKey, level); });
         var pause = Pause(host);
         var manager = host.Engine.FindObjectOfType<ParkingManager>();
         if (ending == "won") host.Hold(KeyCode.W, 150);

@@ -37,12 +37,19 @@ public class VincLevelTests
     }
 
     [Fact]
-    public void PastTheLastLevelTheYardSaysTheModeIsComplete()
+    public void PastTheLastLevelTheYardSaysTheModeIsCompleteOnlyOnceEveryLevelIsWon()
     {
-        using var host = Start(VincLevels.All.Count);
-        host.Step();
-        Assert.Null(host.Engine.FindObjectOfType<ParkingManager>());
-        Assert.True(host.Engine.Find("ModeComplete")!.ActiveSelf);
+        int last = VincLevels.All.Count;
+        using var done = GameRun.StartLevel(GameModes.Crane, last, p => p.SetInt(GameModes.Crane.UnlockCounterKey, last));
+        done.Step();
+        Assert.Null(done.Engine.FindObjectOfType<ParkingManager>());
+        Assert.True(done.Engine.Find("ModeComplete")!.ActiveSelf);
+
+        // The counter says level 2 is still to win: a stored level past the end plays it.
+        using var notDone = GameRun.StartLevel(GameModes.Crane, last, p => p.SetInt(GameModes.Crane.UnlockCounterKey, 2));
+        notDone.Step();
+        Assert.Equal(2, notDone.Engine.FindObjectOfType<LevelLoadervinc>()!.ShownLevel);
+        Assert.Null(notDone.Engine.Find("ModeComplete"));
     }
 
     [Fact]
@@ -64,6 +71,11 @@ public class VincLevelTests
         Assert.True(manager.FinishMenu!.ActiveSelf);
         Assert.Equal(target.finishColor, target._rend[0].Material.Color);
         Assert.Null(host.Engine.Find("CranePads"));
+        // Well inside its par time and without a hit: three stars and the time taken, under the crane's own keys.
+        Assert.True(manager.star3!.ActiveSelf);
+        Assert.Equal((3, 0f), (host.Engine.Prefs.GetInt("Starvinc0"), host.Engine.Prefs.GetFloat("TruckMinutesvinc0")));
+        Assert.InRange(host.Engine.Prefs.GetFloat("TruckSecondsvinc0"), 20f, 30f);
+        Assert.False(host.Engine.Prefs.HasKey("Star0"));
 
         host.Step(1640 - (int)host.Frame);
         Assert.Equal(2, host.Engine.Scenes.LoadCount);

@@ -27,6 +27,39 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void ADemoScenePlaysOnACopyOfTheSaveThatLastsWhileItReloadsItself()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"ironyard-demo-{Guid.NewGuid():N}.json");
+        try
+        {
+            using var host = new HeadlessHost(new EngineOptions { PrefsPath = path });
+            var engine = host.Engine;
+            engine.Scenes.Register("giris", s => s.Create("Menu"));
+            engine.Scenes.RegisterDemo("demo", s => s.Create("Demo"));
+            engine.Prefs.SetInt("level", 2);
+            host.Load("demo");
+
+            Assert.NotSame(engine.SavedPrefs, engine.Prefs);
+            Assert.Equal(2, engine.Prefs.GetInt("level"));
+            engine.Prefs.SetInt("level", 3);
+            engine.Prefs.Flush();
+            engine.Scenes.LoadScene("demo");
+            host.Step();
+            Assert.Equal(3, engine.Prefs.GetInt("level"));
+
+            engine.Scenes.LoadScene("giris");
+            host.Step();
+            Assert.Same(engine.SavedPrefs, engine.Prefs);
+            Assert.Equal(2, engine.Prefs.GetInt("level"));
+            Assert.False(File.Exists(path), "the demo's flush never reached the file");
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void AnUnknownSceneIsSaidAndTheCurrentOneStays()
     {
         var host = Fixture();

@@ -4,14 +4,16 @@ namespace Ironyard.Game.Menus.Loaders;
 
 /// <summary>
 /// Switches on the one level object of the mode's selected level and every other one off, when the
-/// level scene is built. A selected level with no object (played past the last level, or a bad
-/// stored index) shows the mode-complete panel instead of an empty scene.
+/// level scene is built. Past the last level, once the player has won and continued from every level,
+/// the mode-complete panel shows instead. A stored level that cannot be played (negative, or past
+/// the last while levels are still to win) plays the highest unlocked level, says so, and keeps it
+/// as the selected level so that continuing goes on from there.
 /// </summary>
 public abstract class ModeLevelLoader : Behaviour
 {
     /// <summary>The scene's level objects, by level index.</summary>
     public List<SceneObject> Levels = new();
-    /// <summary>Shown when the selected level has no object: the way back to the menu.</summary>
+    /// <summary>Shown when every level is done: the way back to the menu.</summary>
     public SceneObject? ModeCompletePanel;
 
     public abstract GameMode Mode { get; }
@@ -23,13 +25,34 @@ public abstract class ModeLevelLoader : Behaviour
     {
         foreach (var level in Levels) level?.SetActive(false);
         int selected = Mode.SelectedLevel(Prefs);
-        if (selected >= 0 && selected < Levels.Count && Levels[selected] != null)
+        if (Playable(selected))
         {
-            ShownLevel = selected;
-            Levels[selected].SetActive(true);
+            Show(selected);
             return;
         }
-        Log.Warning($"{Mode.Name} has no level {selected}; showing the mode complete panel");
-        ModeCompletePanel?.SetActive(true);
+        if (selected >= Levels.Count && Mode.IsFinished(Prefs, Levels.Count))
+        {
+            Log.Info($"{Mode.Name}: every level is done");
+            ModeCompletePanel?.SetActive(true);
+            return;
+        }
+        int fallback = Mode.HighestUnlocked(Prefs, Levels.Count);
+        if (!Playable(fallback))
+        {
+            Log.Warning($"{Mode.Name} has no level to play");
+            ModeCompletePanel?.SetActive(true);
+            return;
+        }
+        Log.ShowNotice($"The saved level cannot be played; playing level {fallback + 1}, the highest unlocked.");
+        Prefs.SetInt(Mode.SelectedLevelKey, fallback);
+        Show(fallback);
+    }
+
+    private bool Playable(int level) => level >= 0 && level < Levels.Count && Levels[level] != null;
+
+    private void Show(int level)
+    {
+        ShownLevel = level;
+        Levels[level].SetActive(true);
     }
 }

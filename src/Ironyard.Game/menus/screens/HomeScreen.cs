@@ -14,7 +14,7 @@ public static class HomeScreen
     public const string ComingSoon = "COMING SOON";
     private static readonly Vector2 CardSize = new(282, 196);
 
-    public sealed record Links(Action OpenSettings, Action OpenProfile, Action<GameMode> OpenMode);
+    public sealed record Links(Action OpenSettings, Action OpenProfile, Action<GameMode> OpenMode, MenuToast Toast);
 
     public static SceneObject Build(SceneObject parent, Engine engine, Color[] paints, Links links)
     {
@@ -22,7 +22,7 @@ public static class HomeScreen
         Logo(home);
         Badge(home, links.OpenProfile);
         Sign(home);
-        SideLinks(home, links.OpenSettings);
+        SideLinks(home, links.OpenSettings, links.Toast);
         PaintSwatches(home, paints);
         for (int i = 0; i < GameModes.All.Count; i++)
         {
@@ -52,7 +52,7 @@ public static class HomeScreen
         MenuKit.Text(badge, "OwnerCaption", "SITE MANAGER", Anchor.TopLeft, new Vector2(84, 12), new Vector2(200, 18), 13, UiPalette.TextDim, bold: true);
         var owner = MenuKit.Text(badge, "Owner", "", Anchor.TopLeft, new Vector2(84, 30), new Vector2(206, 28), 22, UiPalette.Text, bold: true);
         var company = MenuKit.Text(badge, "Company", "", Anchor.TopLeft, new Vector2(84, 56), new Vector2(206, 20), 15, UiPalette.Accent);
-        foreach (var l in new[] { owner, company }) l.Clip = true;
+        foreach (var l in new[] { owner, company }) ProfileNames.FitInBox(l);
         var names = badge.AddComponent<profilcek>();
         names.sahip = owner;
         names.sirket = company;
@@ -66,15 +66,16 @@ public static class HomeScreen
         sign.OutlineColor = Color.FromHex("#C6CDD4");
         var name = MenuKit.Text(sign.SceneObject, "CompanySign", "", Anchor.Top, new Vector2(0, 6), new Vector2(400, 32), 26, Color.White,
             TextAlignment.MiddleCenter, bold: true);
-        name.Clip = true;
+        ProfileNames.FitInBox(name);
         MenuKit.Text(sign.SceneObject, "SignLine", "HEAVY LIFT & HAULAGE YARD", Anchor.Bottom, new Vector2(0, -6), new Vector2(400, 18), 13,
             UiPalette.Accent, TextAlignment.MiddleCenter, bold: true);
         sign.SceneObject.AddComponent<veri>().sirket = name;
     }
 
-    private static void SideLinks(SceneObject home, Action openSettings)
+    private static void SideLinks(SceneObject home, Action openSettings, MenuToast toast)
     {
         var links = home.AddComponent<giris>();
+        links.toast = toast;
         var column = Ui.Rect(home, "Links", Anchor.TopLeft, new Vector2(22, 120), new Vector2(190, 260)).SceneObject;
         var items = new (string name, string text, Action act)[]
         {

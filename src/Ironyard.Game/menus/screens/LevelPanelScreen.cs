@@ -52,11 +52,7 @@ public static class LevelPanelScreen
         {
             int level = i;
             var at = new Vector2(i % Columns * (TileSize.X + Gap), i / Columns * (TileSize.Y + Gap));
-            var tile = MenuKit.CardButton(grid, TileName(i), Anchor.TopLeft, at, TileSize, () =>
-            {
-                panel.SelectLevel(level);
-                ShowChosen();
-            });
+            var tile = MenuKit.CardButton(grid, TileName(i), Anchor.TopLeft, at, TileSize, () => panel.SelectLevel(level));
             tiles[i] = tile.GetComponent<Image>()!;
             Tile(tile.SceneObject, panel, i);
         }
@@ -67,6 +63,7 @@ public static class LevelPanelScreen
             panel.SelectLevelNow();
             launch(panel.tempID);
         });
+        panel.Changed = ShowChosen;
         ShowChosen();
         return screen;
     }

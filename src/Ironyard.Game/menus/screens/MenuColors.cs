@@ -6,7 +6,8 @@ namespace Ironyard.Game.Menus.Screens;
 public static class MenuColors
 {
     public static readonly Color Shade = new(0.07f, 0.08f, 0.1f, 0.78f);
-    public static readonly Color Card = Color.FromHex("#222931F2");
+    // Opaque: nothing of the yard or the backdrop shows through a card.
+    public static readonly Color Card = Color.FromHex("#222931");
     public static readonly Color CardEdge = Color.FromHex("#4A5562");
     public static readonly Color Gold = Color.FromHex("#F5C542");
     public static readonly Color StarSlot = Color.FromHex("#161A1F");

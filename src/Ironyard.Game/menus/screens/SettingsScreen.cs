@@ -12,7 +12,11 @@ public static class SettingsScreen
     public const string ResetQuestion = "Reset all progress?";
 
     /// <summary>Where the settings lead: back, to the profile, hiding the banner, the question, the applied settings, reloading the menu.</summary>
-    public sealed record Links(Action Back, Action ChangeProfile, Action RemoveAds, ConfirmDialog Confirm, SettingsLoader Settings, Action Reload);
+    public sealed record Links(Action Back, Action ChangeProfile, Action RemoveAds, ConfirmDialog Confirm, SettingsLoader Settings, Action Reload,
+        MenuToast Toast);
+
+    public const string AdsRemoved = "Ads removed. They will not come back.";
+    public const string LevelsUnlocked = "Every Dozer Yard level is unlocked.";
 
     public static SceneObject Build(SceneObject parent, Engine engine, Links links)
     {
@@ -32,15 +36,31 @@ public static class SettingsScreen
 
         var progress = MenuKit.Card(screen, "ProgressCard", Anchor.Center, new Vector2(250, 20), new Vector2(460, 380)).SceneObject;
         Heading(progress, "PROFILE AND PROGRESS");
-        var rows = new (string name, string text, Action act)[]
+        MenuKit.Quiet(progress, "changeprofil", "Change profile", Anchor.TopLeft, Row(0), RowSize, links.ChangeProfile);
+        var unlock = MenuKit.Quiet(progress, "unlocklevels", "Unlock all Dozer Yard levels", Anchor.TopLeft, Row(1), RowSize, () => { });
+        var noAds = MenuKit.Quiet(progress, "noads", "Remove ads", Anchor.TopLeft, Row(2), RowSize, () => { });
+        // A button that has done its work says so, and stays done.
+        void ShowDone()
         {
-            ("changeprofil", "Change profile", links.ChangeProfile),
-            ("unlocklevels", "Unlock all Dozer Yard levels", settings.unlocklevels),
-            ("noads", "Remove ads", () => { settings.noads(); links.RemoveAds(); }),
+            if (engine.Prefs.GetInt(GameModes.Dozer.UnlockCounterKey) >= ayarlar.UnlockedDozerLevels) Done(unlock, "Dozer Yard levels unlocked");
+            if (engine.Prefs.GetInt(PrefKeys.Ads) == 1) Done(noAds, "Ads removed");
+        }
+        unlock.Clicked += () =>
+        {
+            settings.unlocklevels();
+            links.Toast.Show(LevelsUnlocked);
+            ShowDone();
         };
-        for (int i = 0; i < rows.Length; i++)
-            MenuKit.Quiet(progress, rows[i].name, rows[i].text, Anchor.TopLeft, new Vector2(24, 58 + i * 66), new Vector2(412, 52), rows[i].act);
-        MenuKit.Danger(progress, "resetgame", "Reset progress", Anchor.TopLeft, new Vector2(24, 58 + rows.Length * 66 + 24), new Vector2(412, 52),
+        noAds.Clicked += () =>
+        {
+            settings.noads();
+            links.RemoveAds();
+            links.Toast.Show(AdsRemoved);
+            ShowDone();
+        };
+        ShowDone();
+        const int rows = 3;
+        MenuKit.Danger(progress, "resetgame", "Reset progress", Anchor.TopLeft, Row(rows) + new Vector2(0, 24), RowSize,
             () => links.Confirm.Ask(ResetQuestion, () =>
             {
                 settings.resetgame();
@@ -49,6 +69,15 @@ public static class SettingsScreen
 
         MenuKit.Quiet(screen, "Back", "Back", Anchor.BottomLeft, new Vector2(40, -30), new Vector2(200, 60), links.Back);
         return screen;
+    }
+
+    private static readonly Vector2 RowSize = new(412, 52);
+    private static Vector2 Row(int i) => new(24, 58 + i * 66);
+
+    private static void Done(Button button, string text)
+    {
+        button.Interactable = false;
+        if (button.Label != null) button.Label.Text = text;
     }
 
     private static void Heading(SceneObject card, string text, float y = 18) =>

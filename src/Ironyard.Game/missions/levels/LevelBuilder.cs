@@ -20,7 +20,9 @@ public static class LevelBuilder
         var manager = Manager(scene, level, table);
         var hud = LevelHudBuilder.Build(level, manager, table);
         var menus = LevelCanvas.Create(level, "Menus", MenusSortOrder);
-        FinishPanel.Build<TScreen>(menus, manager);
+        var screen = FinishPanel.Build<TScreen>(menus, manager);
+        // The dozer rates its parkings itself; the other modes rate every finished level.
+        if (screen.Mode.Rating.RatesFinishes) manager.RatedMode = screen.Mode;
         FailurePanel.Build<TScreen>(menus, manager);
 
         for (int i = 0; i < table.Cargo.Count; i++) LevelProps.Crate(level, table.Cargo[i], i);
@@ -46,6 +48,7 @@ public static class LevelBuilder
         var manager = o.AddComponent<ParkingManager>();
         manager.timeLimit = table.TimeLimitMinutes > 0;
         manager.minutes = table.TimeLimitMinutes;
+        manager.ParSeconds = table.ParSeconds;
         manager.clipSucces = Sounds.Success.Clip;
         manager.clipLost = Sounds.Failure.Clip;
         var hit = scene.Create("HitSound", o).AddComponent<AudioSource>();

@@ -24,4 +24,6 @@ public sealed record LevelTable
     public ParkingBay? Bay { get; init; }
     /// <summary>Whole minutes on the level clock (it starts at minutes:59); 0 runs without a limit.</summary>
     public int TimeLimitMinutes { get; init; }
+    /// <summary>Seconds a good run takes, for the stars of a level without a time limit; 0 gives every finish three.</summary>
+    public int ParSeconds { get; init; }
 }

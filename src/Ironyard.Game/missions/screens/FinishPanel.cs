@@ -18,6 +18,7 @@ public static class FinishPanel
         manager.star3 = StarDisplay(panel, "ThreeStars", 3);
         MenuFrame.Line(panel, "Cheer", "Well done!", 196, 26, UiPalette.Text).Bold = true;
         var decor = menu.AddComponent<FinishDecor>();
+        decor.manager = manager;
         decor.starDisplays.AddRange([manager.star1, manager.star2, manager.star3]);
         decor.noStars = StarDisplay(panel, "NoStars", 0);
         decor.check = Check(panel);

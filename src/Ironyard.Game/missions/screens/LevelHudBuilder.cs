@@ -4,7 +4,7 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Missions.Screens;
 
-/// <summary>Builds a level's interface: the level's information panel, the time spent, the level clock, hits, the parking countdown and the hint.</summary>
+/// <summary>Builds a level's interface: the level's information panel, the time spent, the level clock, hits, the parking countdown, and the hint; the way out before the end is the pause menu.</summary>
 public static class LevelHudBuilder
 {
     public const int SortOrder = 0;

@@ -45,25 +45,27 @@ public static class GirisScene
 
         var panels = new Dictionary<GameMode, SceneObject>
         {
-            [GameModes.Dozer] = LevelPanelScreen.Build<LevelSelect>(menus, GameModes.Dozer, loader.SelectLevel, () => screens.ShowHome()),
-            [GameModes.Crane] = LevelPanelScreen.Build<LevelSelectvinc>(menus, GameModes.Crane, loader.SelectLevelvinc, () => screens.ShowHome()),
-            [GameModes.Forklift] = LevelPanelScreen.Build<LevelSelectForklift>(menus, GameModes.Forklift, loader.SelectLevelForklift, () => screens.ShowHome()),
-            [GameModes.Tractor] = LevelPanelScreen.Build<LevelSelectTraktor>(menus, GameModes.Tractor, loader.SelectLevelTraktor, () => screens.ShowHome()),
+            [GameModes.Dozer] = LevelPanelScreen.Build<LevelSelect>(menus, GameModes.Dozer, loader.SelectLevel, () => screens.Back()),
+            [GameModes.Crane] = LevelPanelScreen.Build<LevelSelectvinc>(menus, GameModes.Crane, loader.SelectLevelvinc, () => screens.Back()),
+            [GameModes.Forklift] = LevelPanelScreen.Build<LevelSelectForklift>(menus, GameModes.Forklift, loader.SelectLevelForklift, () => screens.Back()),
+            [GameModes.Tractor] = LevelPanelScreen.Build<LevelSelectTraktor>(menus, GameModes.Tractor, loader.SelectLevelTraktor, () => screens.Back()),
         };
+        var toast = MenuToastView.Build(canvas.SceneObject);
         SceneObject settings = null!, change = null!;
         var home = HomeScreen.Build(menus, engine, paints,
-            new HomeScreen.Links(() => screens.Show(settings), () => screens.Show(change), mode => screens.Show(panels[mode])));
+            new HomeScreen.Links(() => screens.Open(settings), () => screens.Open(change), mode => screens.Open(panels[mode]), toast));
         var confirm = ConfirmView.Build(canvas.SceneObject);
-        settings = SettingsScreen.Build(menus, engine, new SettingsScreen.Links(() => screens.ShowHome(), () => screens.Show(change),
-            () => banner?.bannerkapat(), confirm, settingsLoader, () => mainMenu.LoadLevel(Name)));
+        settings = SettingsScreen.Build(menus, engine, new SettingsScreen.Links(() => screens.Back(), () => screens.Open(change),
+            () => banner?.bannerkapat(), confirm, settingsLoader, () => mainMenu.LoadLevel(Name), toast));
         change = ProfileScreens.Change(menus, () =>
         {
             home.GetComponentInChildren<profilcek>(includeInactive: true)?.Show();
             home.GetComponentInChildren<veri>(includeInactive: true)?.Show();
-            screens.ShowHome();
-        }, () => screens.ShowHome());
+            screens.Back();
+        }, () => screens.Back());
         ProfileScreens.FirstRun(canvas.SceneObject, menus);
         confirm.Transform.SetSiblingIndex(canvas.Transform.ChildCount - 1);
+        toast.Transform.SetSiblingIndex(canvas.Transform.ChildCount - 1);
         mainMenu.Loading = LoadingNotice(canvas.SceneObject);
 
         var others = new List<SceneObject>(panels.Values) { settings, change };

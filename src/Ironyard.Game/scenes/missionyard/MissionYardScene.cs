@@ -9,8 +9,9 @@ namespace Ironyard.Game.Scenes;
 
 /// <summary>
 /// A yard of small levels played with a pusher block, standing in for the crane levels: crates
-/// pushed into drop zones, a parking bay against the clock, target areas that turn green. Its
-/// progress is the crane mode's, so continue, retry and the loader behave as the crane scene will.
+/// pushed into drop zones, a parking bay against the clock, target areas that turn green. It plays
+/// on the crane mode's keys, so continue, retry and the loader behave as in the crane scene, but as
+/// a demo scene on a copy of the save: its wins never reach the player's progress.
 /// </summary>
 public static class MissionYardScene
 {

@@ -33,6 +33,7 @@ public static class VincLevels
             Hint = CraneHint,
             Zones = [Zone(135, WidePaint, 2.4f, 1)],
             Targets = [Target(135, WidePaint)],
+            ParSeconds = 60,
         },
         [Crate("Crate1", 90)]),
 
@@ -43,6 +44,7 @@ public static class VincLevels
             Hint = CraneHint,
             Zones = [Zone(90, WidePaint, 2.4f, 2)],
             Targets = [Target(90, WidePaint)],
+            ParSeconds = 120,
         },
         [Pallet("Pallet1", 45), Crate("Crate2", -45)]),
 
@@ -53,6 +55,7 @@ public static class VincLevels
             Hint = CraneHint + " Lower slowly; the square takes the crate only over its centre.",
             Zones = [Zone(-135, TightPaint, 0.4f, 1)],
             Targets = [Target(-135, TightPaint)],
+            ParSeconds = 75,
         },
         [Crate("Crate3", -45)]),
 
@@ -80,6 +83,7 @@ public static class VincLevels
             Hint = CraneHint,
             Zones = [Zone(-90, WidePaint, 2.4f, 3), Zone(90, WidePaint, 2.4f, 3)],
             Targets = [Target(-90, WidePaint), Target(90, WidePaint)],
+            ParSeconds = 180,
         },
         [Crate("Crate5", 45), Crate("Crate6", -45), Pallet("Pallet2", 135, Tags.Kargo2)]),
     ];
