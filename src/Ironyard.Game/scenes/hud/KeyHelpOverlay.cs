@@ -19,6 +19,9 @@ public sealed class KeyHelpOverlay : Behaviour
     public ChassisController? truck;
     public ChassisController? carrier;
     public KeyCode toggleKey = KeyLayout.HelpKey;
+    /// <summary>A vehicle with keys of its own (the tractor) lists these instead of the truck's bindings.</summary>
+    public IReadOnlyList<(string Keys, string Action)>? fixedRows;
+    public string fixedTitle = "";
 
     private KeySituation _shown = KeySituation.Unused;
 
@@ -29,18 +32,24 @@ public sealed class KeyHelpOverlay : Behaviour
         if (panel == null) return;
         if (Input.GetKeyDown(toggleKey)) panel.SetActive(!panel.ActiveSelf);
         if (!panel.ActiveSelf) return;
-        var situation = carrier != null && carrier.Enabled && (truck == null || !truck.Enabled) ? KeySituation.Crane : KeySituation.Truck;
+        var situation = fixedRows != null ? KeySituation.Always
+            : carrier != null && carrier.Enabled && (truck == null || !truck.Enabled) ? KeySituation.Crane : KeySituation.Truck;
         if (situation != _shown) Fill(situation);
     }
 
     private void Fill(KeySituation situation)
     {
         _shown = situation;
-        if (title != null) title.Text = situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
-        var rows = new List<(string key, string action)> { ("W A S D", "drive and steer (or the arrows)") };
-        foreach (var b in KeyLayout.Bindings)
-            if (b.Key != KeyCode.None && (b.Situation == situation || b.Situation == KeySituation.Always))
-                rows.Add((KeyName(b.Key), b.Action));
+        if (title != null) title.Text = fixedRows != null ? fixedTitle : situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
+        var rows = new List<(string key, string action)>();
+        if (fixedRows != null) rows.AddRange(fixedRows);
+        else
+        {
+            rows.Add(("W A S D", "drive and steer (or the arrows)"));
+            foreach (var b in KeyLayout.Bindings)
+                if (b.Key != KeyCode.None && (b.Situation == situation || b.Situation == KeySituation.Always))
+                    rows.Add((KeyName(b.Key), b.Action));
+        }
         rows.Add((KeyName(toggleKey), "show / hide these keys"));
         int half = (rows.Count + 1) / 2;
         for (int c = 0; c < 2; c++)
