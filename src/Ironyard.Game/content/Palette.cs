@@ -10,6 +10,7 @@ public static class Palette
     public static readonly Color HazardRed = Color.FromHex("#C8312B");
     public static readonly Color SignalGreen = Color.FromHex("#3BA55C");
     public static readonly Color CoolBlue = Color.FromHex("#2F6FB5");
+    public static readonly Color FarmGreen = Color.FromHex("#2F7D3B");
 
     public static readonly Color SteelDark = Color.FromHex("#3A3F44");
     public static readonly Color Steel = Color.FromHex("#7D868C");
@@ -31,6 +32,9 @@ public static class Palette
     public static readonly Color RackOrange = Color.FromHex("#E0782A");
     public static readonly Color WarehouseFloor = Color.FromHex("#9A9C9E");
     public static readonly Color WarehouseWall = Color.FromHex("#C9CCCF");
+    public static readonly Color Hay = Color.FromHex("#D8B25A");
+    public static readonly Color Earth = Color.FromHex("#6B4A2E");
+    public static readonly Color Grass = Color.FromHex("#6E7B4E");
 
     /// <summary>A lamp's glass: mid grey so an unlit lamp looks off even in sunshine.</summary>
     public static readonly Color LampGlass = Color.FromHex("#8C8778");

@@ -90,6 +90,7 @@ public class ModeLaunchTests
     public void AModeWhoseLevelSceneIsNotInTheGameStaysOnTheMenu()
     {
         using var menu = Menu();
+        menu.Engine.Scenes.Unregister("traktor");
         var loader = menu.Component<ld_SceneLoader>();
         loader.SelectLevelTraktor(0);
         Assert.True(menu.Engine.Log.Contains("no scene named traktor"));

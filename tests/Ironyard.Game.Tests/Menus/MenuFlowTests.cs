@@ -45,6 +45,8 @@ public sealed class MenuFlowTests : IDisposable
     public void AModeWithoutItsLevelSceneIsComingSoon(bool sceneInGame)
     {
         using var menu = new MenuHost(null, sceneInGame ? [GameModes.Tractor] : []);
+        // Every mode has its scene now: a build without the tractor's stands in for a mode still to come.
+        if (!sceneInGame) menu.Engine.Scenes.Unregister(GameModes.Tractor.SceneName);
         menu.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
         menu.OpenMenu();
         string card = HomeScreen.CardName(GameModes.Tractor);

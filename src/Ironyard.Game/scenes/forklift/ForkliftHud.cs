@@ -44,7 +44,9 @@ public static class ForkliftHud
             camera.setvolume);
         Ui.Label(slider.SceneObject, "Caption", "Camera", Anchor.Left, new Vector2(-84, 0), new Vector2(80, 26), 16, TextAlignment.MiddleRight);
 
-        KeyHelpOverlay.Build(canvas, null, null).machineKeys = ForkliftKeys.Rows;
+        var help = KeyHelpOverlay.Build(canvas, null, null);
+        help.fixedRows = ForkliftKeys.Rows;
+        help.fixedTitle = "Forklift — keys";
         return pads;
     }
 

@@ -19,9 +19,9 @@ public sealed class KeyHelpOverlay : Behaviour
     public ChassisController? truck;
     public ChassisController? carrier;
     public KeyCode toggleKey = KeyLayout.HelpKey;
-    /// <summary>A machine with its own keys (the forklift) lists these instead of the key bindings.</summary>
-    public IReadOnlyList<(string Key, string Action)>? machineKeys;
-    public string machineTitle = "Forklift — keys";
+    /// <summary>A vehicle with keys of its own (the tractor) lists these instead of the truck's bindings.</summary>
+    public IReadOnlyList<(string Keys, string Action)>? fixedRows;
+    public string fixedTitle = "";
 
     private KeySituation _shown = KeySituation.Unused;
 
@@ -32,17 +32,17 @@ public sealed class KeyHelpOverlay : Behaviour
         if (panel == null) return;
         if (Input.GetKeyDown(toggleKey)) panel.SetActive(!panel.ActiveSelf);
         if (!panel.ActiveSelf) return;
-        var situation = carrier != null && carrier.Enabled && (truck == null || !truck.Enabled) ? KeySituation.Crane : KeySituation.Truck;
+        var situation = fixedRows != null ? KeySituation.Always
+            : carrier != null && carrier.Enabled && (truck == null || !truck.Enabled) ? KeySituation.Crane : KeySituation.Truck;
         if (situation != _shown) Fill(situation);
     }
 
     private void Fill(KeySituation situation)
     {
         _shown = situation;
-        if (title != null)
-            title.Text = machineKeys != null ? machineTitle : situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
+        if (title != null) title.Text = fixedRows != null ? fixedTitle : situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
         var rows = new List<(string key, string action)>();
-        if (machineKeys != null) rows.AddRange(machineKeys);
+        if (fixedRows != null) rows.AddRange(fixedRows);
         else
         {
             rows.Add(("W A S D", "drive and steer (or the arrows)"));
