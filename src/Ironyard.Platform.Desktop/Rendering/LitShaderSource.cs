@@ -2,8 +2,9 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The lit shader's code. Vertices are instanced: each instance brings its own model matrix, whose
-/// bottom row (always 0, 0, 0 for a model matrix) carries the instance's colour instead, so things
-/// of every colour share one draw call.
+/// bottom row (always 0, 0, 0, 1 for a model matrix) carries the instance's colour instead, so things
+/// of every colour share one draw call; its last element holds which lights reach the instance,
+/// which the renderer reads back to group instances by light.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -25,6 +26,7 @@ internal static class LitShaderSource
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
+            model[3][3] = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
             mat3 m = mat3(model);
             // Dividing by the squared axis scales keeps normals true under uneven scale.
@@ -36,7 +38,11 @@ internal static class LitShaderSource
         }
         """;
 
-    /// <summary>After the version line, "#define TEXTURED" makes the textured variant.</summary>
+    /// <summary>
+    /// After the version line, "#define LIGHTS n" says how many lights the variant adds up (0 to 8)
+    /// and "#define TEXTURED" makes it sample a texture. The light count is fixed per variant: a
+    /// software GL runs a loop with a run-time bound at full cost for every pixel, lit or not.
+    /// </summary>
     public const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -50,10 +56,11 @@ internal static class LitShaderSource
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 cameraPosition;
-        uniform int lightCount;
-        uniform vec4 lightPosition[8];
-        uniform vec4 lightColor[8];
-        uniform vec4 lightSpot[8];
+        #if LIGHTS > 0
+        uniform vec4 lightPosition[LIGHTS];
+        uniform vec4 lightColor[LIGHTS];
+        uniform vec4 lightSpot[LIGHTS];
+        #endif
         uniform vec4 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
@@ -67,7 +74,8 @@ internal static class LitShaderSource
             vec3 n = normalize(fragNormal);
             // Faces turned up catch a little more of the sky than those turned down.
             vec3 light = ambient * (0.85 + 0.15 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
-            for (int i = 0; i < lightCount; i++)
+        #if LIGHTS > 0
+            for (int i = 0; i < LIGHTS; i++)
             {
                 vec3 toLight;
                 float reach = 1.0;
@@ -90,6 +98,7 @@ internal static class LitShaderSource
                 }
                 light += lightColor[i].rgb * reach * max(dot(n, toLight), 0.0);
             }
+        #endif
             vec3 color = albedo.rgb * light + emission;
             if (fogColor.a > 0.5)
             {

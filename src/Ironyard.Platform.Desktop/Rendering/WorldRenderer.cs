@@ -16,7 +16,7 @@ internal sealed class WorldRenderer : IDisposable
     private SkyPass? _sky;
     private ImageEffectPass? _effects;
 
-    public void Draw(Engine engine)
+    public void Draw(Engine engine, PassClock clock)
     {
         // Shaders need the window's GL context, so they are made on the first frame.
         _lit ??= new LitShader();
@@ -26,39 +26,57 @@ internal sealed class WorldRenderer : IDisposable
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         if (width <= 0 || height <= 0) return; // minimised
         var world = engine.Rendering;
+        var profile = world.Profile;
         var view = ViewPose.Of(world.ActiveCamera);
         bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
         Raylib.ClearBackground(ToRaylib(sky ? world.HorizonColor : view.Camera!.ClearColor));
 
-        Collect(world);
+        _lit.SetFrame(world, view);
+        profile.CountLights(_lit.Lighting.LightCount);
+        Collect(world, new ViewVolume(view.Position, view.Rotation, view.FieldOfView, width / (float)height, view.Near, view.Far), profile);
         _batches.SortSmallestFirst();
         // Raylib's camera only opens the 3D mode; our own matrices replace its view and projection.
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60 });
         Rlgl.SetMatrixProjection(GpuSpace.Perspective(view.FieldOfView, width / (float)height, view.Near, view.Far));
         Rlgl.SetMatrixModelView(view.GpuView());
-        _lit.SetFrame(world, view);
-        DrawBatches(transparent: false);
-        if (sky) _sky.Draw(world, view, width, height);
+        DrawBatches(transparent: false, profile);
+        clock.Lap(RenderPass.World);
+        if (sky)
+        {
+            _sky.Draw(world, view, width, height);
+            clock.Lap(RenderPass.Sky);
+        }
         Rlgl.DisableDepthMask();
-        DrawBatches(transparent: true);
+        DrawBatches(transparent: true, profile);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         _batches.Clear();
+        clock.Lap(RenderPass.World);
 
         DrawEffects(world, view, width, height);
+        clock.Lap(RenderPass.Effects);
     }
 
-    private void Collect(RenderWorld world)
+    private void Collect(RenderWorld world, in ViewVolume volume, FrameProfile profile)
     {
         // Indexed loops: enumerating through the read-only lists would allocate every frame.
         var meshes = world.MeshRenderers;
+        int culled = 0;
         for (int i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
             if (r.Mesh == null) continue;
+            Matrix4x4 toWorld = r.Transform.LocalToWorldMatrix;
+            var (center, radius) = ViewVolume.BoundingSphere(r.Mesh, toWorld);
+            if (!volume.MayContain(center, radius))
+            {
+                culled++;
+                continue;
+            }
             var material = r.SharedMaterial;
-            _batches.Add(SurfaceKey.Of(r.Mesh, material), GpuSpace.Matrix(r.Transform.LocalToWorldMatrix), material.Color);
+            _batches.Add(SurfaceKey.Of(r.Mesh, material), GpuSpace.Matrix(toWorld), material.Color, _lit!.Lighting.Reach(center, radius));
         }
+        profile.CountCulled(culled);
         var lines = world.LineRenderers;
         for (int i = 0; i < lines.Count; i++) CollectLine(lines[i]);
     }
@@ -81,26 +99,28 @@ internal sealed class WorldRenderer : IDisposable
                 Matrix4x4 m = Matrix4x4.CreateScale(width, length, width)
                               * Matrix4x4.CreateFromQuaternion(Mathx.FromToRotation(Vector3.UnitY, d / length))
                               * Matrix4x4.CreateTranslation((a + b) * 0.5f);
-                _batches.Add(segment, GpuSpace.Matrix(m), material.Color);
+                _batches.Add(segment, GpuSpace.Matrix(m), material.Color, _lit!.Lighting.Reach((a + b) * 0.5f, length * 0.5f + width));
             }
             if (i < line.PositionCount - 1)
             {
                 float w = line.WidthAt(i);
-                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)), material.Color);
+                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)), material.Color, _lit!.Lighting.Reach(b, w));
             }
             a = b;
         }
     }
 
-    private void DrawBatches(bool transparent)
+    private void DrawBatches(bool transparent, FrameProfile profile)
     {
         var batches = _batches.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            if (batch.Surface.IsTransparent != transparent) continue;
+            // A group left empty this frame waits for the clear to return it to the pool.
+            if (batch.Count == 0 || batch.Surface.IsTransparent != transparent) continue;
             Texture2D? texture = batch.Surface.Texture == null ? null : _textures.Get(batch.Surface.Texture);
-            _lit!.Draw(_meshes.Get(batch.Surface.Mesh), texture, batch.Surface, batch.Instances);
+            int calls = _lit!.Draw(_meshes.Get(batch.Surface.Mesh), texture, batch.Surface, batch.Instances);
+            profile.CountDraw(calls, batch.Count, batch.Surface.Mesh.TriangleCount);
         }
     }
 

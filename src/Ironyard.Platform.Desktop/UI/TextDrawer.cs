@@ -62,7 +62,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
         _ => r.Right - width,
     };
 
-    private static void DrawRun(FontFace face, ReadOnlySpan<char> run, float x, float y, RColor color)
+    internal static void DrawRun(FontFace face, ReadOnlySpan<char> run, float x, float y, RColor color)
     {
         for (int i = 0; i < run.Length; i += TextGlyphs.Length(run, i))
         {

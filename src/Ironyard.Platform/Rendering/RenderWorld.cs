@@ -22,6 +22,9 @@ public sealed class RenderWorld
 
     public Engine Engine { get; }
 
+    /// <summary>What the last drawn frame cost, pass by pass (empty on the headless host).</summary>
+    public FrameProfile Profile { get; } = new();
+
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<Light> Lights => _lights;
     public IReadOnlyList<MeshRenderer> MeshRenderers => _meshRenderers;
