@@ -29,7 +29,8 @@ internal sealed class WorldRenderer : IDisposable
         var profile = world.Profile;
         var view = ViewPose.Of(world.ActiveCamera);
         bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
-        Raylib.ClearBackground(ToRaylib(sky ? world.HorizonColor : view.Camera!.ClearColor));
+        // Under a sky the screen starts as the ground colour the sky pass leaves undrawn.
+        Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
 
         _lit.SetFrame(world, view);
         profile.CountLights(_lit.Lighting.LightCount);
