@@ -54,7 +54,7 @@ public static class RenderBench
             if (1000 / r.MedianMs < FpsGoal) Console.WriteLine($"  below goal: {name} at {1000 / r.MedianMs:F0} fps (goal {FpsGoal:F0})");
             if (name == "500 cubes" && ratio < CubesGoal) Console.WriteLine($"  below goal: 500 cubes at {ratio:F2} of bare (goal {CubesGoal})");
         }
-        if (failed) Environment.ExitCode = 1;
+        if (failed) Environment.ExitCode = 1; // as the headless benchmarks do
     }
 
     private static Vector3 CubePosition(int i) => new((i % 25 - 12) * 1.6f, 0.6f + (i / 125) * 1.6f, (i / 25 % 5) * 1.6f + 4f);

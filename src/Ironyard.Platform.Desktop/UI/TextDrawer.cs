@@ -9,7 +9,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
 {
     public void Draw(UiRect rect, Label label)
     {
-        string text = label.Text;
+        ReadOnlySpan<char> text = label.Chars;
         int caret = label.CaretIndex;
         if (text.Length == 0 && caret < 0) return;
         RColor color = UiColors.ToRaylib(label.DrawColor);
@@ -28,7 +28,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
         {
             lines++;
             if (caret < s || caret > e || !label.Clip) continue;
-            float caretX = LineX(r, column, w) + TextGlyphs.Width(text.AsSpan(s, caret - s), face);
+            float caretX = LineX(r, column, w) + TextGlyphs.Width(text.Slice(s, caret - s), face);
             shift = MathF.Max(shift, caretX + caretWidth - r.Right);
         }
 
@@ -43,10 +43,10 @@ internal sealed class TextDrawer(FontLibrary fonts)
         {
             float x = MathF.Round(LineX(r, column, w) - shift);
             float top = MathF.Round(y);
-            DrawRun(face, text.AsSpan(s, e - s), x, top, color);
+            DrawRun(face, text.Slice(s, e - s), x, top, color);
             if (!caretDrawn && caret >= s && caret <= e)
             {
-                float cx = x + TextGlyphs.Width(text.AsSpan(s, caret - s), face);
+                float cx = x + TextGlyphs.Width(text.Slice(s, caret - s), face);
                 Raylib.DrawRectangleRec(new Rectangle(cx, top, caretWidth, face.PixelSize), color);
                 caretDrawn = true;
             }
