@@ -24,7 +24,7 @@ internal sealed class DrawBatches
         /// Adds an instance, its colour written into the bottom row the lit shader reads it from and
         /// the lights that reach it into the row's last element.
         /// </summary>
-        public void Add(in Matrix4x4 gpuTransform, Color color, byte lights)
+        public void Add(in Matrix4x4 gpuTransform, Color color, int lights)
         {
             if (Count == Transforms.Length)
             {
@@ -67,7 +67,7 @@ internal sealed class DrawBatches
         for (int i = 0; i < _batches.Count; i++) _batches[i].SortSmallestFirst();
     }
 
-    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform, Color color, byte lights)
+    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform, Color color, int lights)
     {
         if (!_bySurface.TryGetValue(surface, out var batch))
         {

@@ -31,6 +31,8 @@ internal sealed class FrameLighting
     public Vector4 Fog { get; private set; }
     /// <summary>Fog start, and one over the distance it takes to close in.</summary>
     public Vector2 FogRange { get; private set; }
+    /// <summary>This frame's sun shadow map; null while shadows are off.</summary>
+    public ShadowFrame? Shadows { get; set; }
 
     public void Update(RenderWorld world, in ViewPose view)
     {

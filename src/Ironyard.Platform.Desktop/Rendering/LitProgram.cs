@@ -10,14 +10,18 @@ internal sealed unsafe class LitProgram : IDisposable
     private Raylib_cs.Material _material;
     private readonly int _baseAlpha, _uvTransform, _emission, _sunDirection, _sunColor, _ambient, _cameraPosition;
     private readonly int _lightPosition, _lightColor, _lightSpot, _fogColor, _fogRange;
+    private readonly int _shadowMatrix;
     private readonly Vector4[] _positions, _colors, _spots;
 
-    public LitProgram(bool textured, int lights)
+    public LitProgram(bool textured, int lights, bool shadows)
     {
         Lights = lights;
-        string fragment = $"#version 330\n#define LIGHTS {lights}\n" + (textured ? "#define TEXTURED\n" : "") + LitShaderSource.FragmentBody;
-        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.VertexSource, fragment);
+        string defines = $"#version 330\n#define LIGHTS {lights}\n" + (textured ? "#define TEXTURED\n" : "") + (shadows ? "#define SHADOWS\n" : "");
+        _shader = Raylib.LoadShaderFromMemory(defines + LitShaderSource.VertexBody, defines + LitShaderSource.FragmentBody);
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+        // Raylib binds each material map to its slot's sampler: the shadow map rides in a slot the game has no use for.
+        _shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_shader, "shadowMap");
+        _shadowMatrix = Location("shadowMatrix");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _baseAlpha = Location("baseAlpha");
@@ -53,6 +57,11 @@ internal sealed unsafe class LitProgram : IDisposable
         Set(_cameraPosition, frame.CameraPosition);
         Set(_fogColor, frame.Fog);
         Raylib.SetShaderValue(_shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
+        if (_shadowMatrix >= 0 && frame.Shadows is { } shadows)
+        {
+            Raylib.SetShaderValueMatrix(_shader, _shadowMatrix, shadows.Matrix);
+            _material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Texture;
+        }
     }
 
     /// <summary>The lights of the mask; it has exactly as many bits set as this variant adds lights.</summary>
@@ -83,6 +92,7 @@ internal sealed unsafe class LitProgram : IDisposable
     {
         // Unloading the material unloads its shader; the texture is the caches' to unload.
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
         Raylib.UnloadMaterial(_material);
     }
 }

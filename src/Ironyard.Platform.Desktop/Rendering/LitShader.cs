@@ -7,11 +7,12 @@ namespace Ironyard.Platform.Desktop;
 /// The one lit shader: sun, ambient, up to eight point, spot or directional lights, a main texture
 /// with tiling and offset, emission and distance fog. A variant is compiled, on first use, for each
 /// count of lights and with or without a texture: a software GL notices every unused light and every
-/// texture sample over a whole screen of pixels. Instances are drawn with the lights that reach them.
+/// texture sample over a whole screen of pixels, and with or without the sun's shadows. Instances are
+/// drawn with the lights that reach them.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly LitProgram?[] _variants = new LitProgram?[2 * (FrameLighting.MaxLights + 1)];
+    private readonly LitProgram?[] _variants = new LitProgram?[4 * (FrameLighting.MaxLights + 1)];
     private readonly FrameLighting _frame = new();
     private Matrix4x4[] _group = new Matrix4x4[64];
     private bool[] _taken = new bool[64];
@@ -19,19 +20,28 @@ internal sealed class LitShader : IDisposable
 
     public FrameLighting Lighting => _frame;
 
-    public void SetFrame(RenderWorld world, in ViewPose view)
+    public void SetFrame(RenderWorld world, in ViewPose view, ShadowFrame? shadows)
     {
         _frame.Update(world, view);
+        _frame.Shadows = shadows;
         _stamp++;
     }
 
-    /// <summary>The bits of the light mask the batches keep in each instance's last matrix element.</summary>
-    public static byte MaskOf(in Matrix4x4 instance) => (byte)instance.M44;
+    /// <summary>
+    /// What lights an instance: one bit per chosen light that reaches it, and <see cref="InShadowMap"/>
+    /// where the sun's shadow map covers it. The batches keep it in the instance's last matrix element.
+    /// </summary>
+    public static int MaskOf(in Matrix4x4 instance) => (int)instance.M44;
+
+    public const int InShadowMap = 1 << FrameLighting.MaxLights;
+
+    public int Lights(Vector3 center, float radius) =>
+        _frame.Reach(center, radius) | (_frame.Shadows is { } s && s.Covers(center, radius) ? InShadowMap : 0);
 
     /// <summary>Draws the instances, one call for each set of lights among them.</summary>
     public int Draw(Raylib_cs.Mesh mesh, Texture2D? texture, in SurfaceKey surface, Span<Matrix4x4> instances)
     {
-        byte first = MaskOf(instances[0]);
+        int first = MaskOf(instances[0]);
         bool mixed = false;
         for (int i = 1; i < instances.Length && !mixed; i++) mixed = MaskOf(instances[i]) != first;
         if (!mixed)
@@ -53,7 +63,7 @@ internal sealed class LitShader : IDisposable
         while (done < instances.Length)
         {
             int start = taken.IndexOf(false);
-            byte mask = MaskOf(instances[start]);
+            int mask = MaskOf(instances[start]);
             int n = 0;
             for (int i = start; i < instances.Length; i++)
             {
@@ -68,18 +78,19 @@ internal sealed class LitShader : IDisposable
         return calls;
     }
 
-    private void DrawGroup(Raylib_cs.Mesh mesh, Texture2D? texture, in SurfaceKey surface, Span<Matrix4x4> instances, byte mask)
+    private void DrawGroup(Raylib_cs.Mesh mesh, Texture2D? texture, in SurfaceKey surface, Span<Matrix4x4> instances, int mask)
     {
-        var program = Variant(texture != null, System.Numerics.BitOperations.PopCount(mask));
+        byte lights = (byte)mask;
+        var program = Variant(texture != null, System.Numerics.BitOperations.PopCount(lights), (mask & InShadowMap) != 0);
         if (program.FrameStamp != _stamp) program.SetFrame(_frame, _stamp);
-        program.SetLights(_frame, mask);
+        program.SetLights(_frame, lights);
         program.Draw(mesh, texture ?? GpuTextures.White, surface, instances);
     }
 
-    private LitProgram Variant(bool textured, int lights)
+    private LitProgram Variant(bool textured, int lights, bool shadows)
     {
-        int index = (textured ? FrameLighting.MaxLights + 1 : 0) + lights;
-        return _variants[index] ??= new LitProgram(textured, lights);
+        int index = ((textured ? 1 : 0) + (shadows ? 2 : 0)) * (FrameLighting.MaxLights + 1) + lights;
+        return _variants[index] ??= new LitProgram(textured, lights, shadows);
     }
 
     public void Dispose()

@@ -8,8 +8,8 @@ namespace Ironyard.Platform.Desktop;
 /// </summary>
 internal static class LitShaderSource
 {
-    public const string VertexSource = """
-        #version 330
+    /// <summary>After the version line, "#define SHADOWS" passes each vertex's place in the sun's shadow map on.</summary>
+    public const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -19,6 +19,10 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragTint;
+        #ifdef SHADOWS
+        uniform mat4 shadowMatrix;
+        out vec3 fragShadow;
+        #endif
         void main()
         {
             mat4 model = instanceTransform;
@@ -34,13 +38,17 @@ internal static class LitShaderSource
             fragNormal = m * (vertexNormal * inverseScale2);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
+        #ifdef SHADOWS
+            fragShadow = (shadowMatrix * world).xyz;
+        #endif
             gl_Position = mvp * world;
         }
         """;
 
     /// <summary>
-    /// After the version line, "#define LIGHTS n" says how many lights the variant adds up (0 to 8)
-    /// and "#define TEXTURED" makes it sample a texture. The light count is fixed per variant: a
+    /// After the version line, "#define LIGHTS n" says how many lights the variant adds up (0 to 8),
+    /// "#define TEXTURED" makes it sample a texture and "#define SHADOWS" darkens what the sun's
+    /// shadow map hides from the sun. The light count is fixed per variant: a
     /// software GL runs a loop with a run-time bound at full cost for every pixel, lit or not.
     /// </summary>
     public const string FragmentBody = """
@@ -63,6 +71,10 @@ internal static class LitShaderSource
         #endif
         uniform vec4 fogColor;
         uniform vec2 fogRange;
+        #ifdef SHADOWS
+        in vec3 fragShadow;
+        uniform sampler2DShadow shadowMap;
+        #endif
         out vec4 finalColor;
         void main()
         {
@@ -73,7 +85,18 @@ internal static class LitShaderSource
         #endif
             vec3 n = normalize(fragNormal);
             // Faces turned up catch a little more of the sky than those turned down.
-            vec3 light = ambient * (0.85 + 0.15 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
+            float sun = max(dot(n, -sunDirection), 0.0);
+        #ifdef SHADOWS
+            // One comparing sample blends the four nearest texels.
+            // The offset grows where the sun grazes the surface, which keeps lit faces from shadowing themselves.
+            // Shadows fade out toward the map's edge rather than stopping on a line.
+            vec3 s = fragShadow * 0.5 + 0.5;
+            float edge = max(abs(fragShadow.x), abs(fragShadow.y));
+            float inMap = (1.0 - smoothstep(0.8, 1.0, edge)) * step(s.z, 1.0);
+            float bias = 0.0015 + 0.0025 * (1.0 - sun);
+            sun *= mix(1.0, texture(shadowMap, vec3(s.xy, s.z - bias)), inMap);
+        #endif
+            vec3 light = ambient * (0.85 + 0.15 * n.y) + sunColor * sun;
         #if LIGHTS > 0
             for (int i = 0; i < LIGHTS; i++)
             {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Ironyard.Platform.Desktop;
@@ -11,7 +10,6 @@ namespace Ironyard.Platform.Desktop;
 /// </summary>
 internal sealed unsafe class PassClock
 {
-    private static readonly delegate* unmanaged<void> GlFinish = FindGlFinish();
     private FrameProfile? _profile;
     private long _mark;
 
@@ -28,18 +26,10 @@ internal sealed unsafe class PassClock
         if (_profile.Precise)
         {
             Rlgl.DrawRenderBatchActive();
-            if (GlFinish != null) GlFinish();
+            if (NativeGl.Finish != null) NativeGl.Finish();
         }
         long now = Stopwatch.GetTimestamp();
         _profile.AddTime(pass, Stopwatch.GetElapsedTime(_mark, now).TotalMilliseconds);
         _mark = now;
-    }
-
-    private static delegate* unmanaged<void> FindGlFinish()
-    {
-        foreach (string name in new[] { "libGL.so.1", "libGL.so", "opengl32", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFinish", out var finish))
-                return (delegate* unmanaged<void>)finish;
-        return null;
     }
 }

@@ -12,6 +12,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
     private readonly DrawBatches _batches = new();
+    private readonly ShadowPass _shadows = new();
     private LitShader? _lit;
     private SkyPass? _sky;
     private ImageEffectPass? _effects;
@@ -29,10 +30,12 @@ internal sealed class WorldRenderer : IDisposable
         var profile = world.Profile;
         var view = ViewPose.Of(world.ActiveCamera);
         bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
+        ShadowFrame? shadows = world.ShadowsActive ? _shadows.Draw(world, view, _meshes, profile) : null;
+        clock.Lap(RenderPass.Shadows);
         // Under a sky the screen starts as the ground colour the sky pass leaves undrawn.
         Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
 
-        _lit.SetFrame(world, view);
+        _lit.SetFrame(world, view, shadows);
         profile.CountLights(_lit.Lighting.LightCount);
         Collect(world, new ViewVolume(view.Position, view.Rotation, view.FieldOfView, width / (float)height, view.Near, view.Far), profile);
         _batches.SortSmallestFirst();
@@ -75,7 +78,7 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
             var material = r.SharedMaterial;
-            _batches.Add(SurfaceKey.Of(r.Mesh, material), GpuSpace.Matrix(toWorld), material.Color, _lit!.Lighting.Reach(center, radius));
+            _batches.Add(SurfaceKey.Of(r.Mesh, material), GpuSpace.Matrix(toWorld), material.Color, _lit!.Lights(center, radius));
         }
         profile.CountCulled(culled);
         var lines = world.LineRenderers;
@@ -100,12 +103,12 @@ internal sealed class WorldRenderer : IDisposable
                 Matrix4x4 m = Matrix4x4.CreateScale(width, length, width)
                               * Matrix4x4.CreateFromQuaternion(Mathx.FromToRotation(Vector3.UnitY, d / length))
                               * Matrix4x4.CreateTranslation((a + b) * 0.5f);
-                _batches.Add(segment, GpuSpace.Matrix(m), material.Color, _lit!.Lighting.Reach((a + b) * 0.5f, length * 0.5f + width));
+                _batches.Add(segment, GpuSpace.Matrix(m), material.Color, _lit!.Lights((a + b) * 0.5f, length * 0.5f + width));
             }
             if (i < line.PositionCount - 1)
             {
                 float w = line.WidthAt(i);
-                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)), material.Color, _lit!.Lighting.Reach(b, w));
+                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)), material.Color, _lit!.Lights(b, w));
             }
             a = b;
         }
@@ -151,6 +154,7 @@ internal sealed class WorldRenderer : IDisposable
         _lit?.Dispose();
         _sky?.Dispose();
         _effects?.Dispose();
+        _shadows.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }
