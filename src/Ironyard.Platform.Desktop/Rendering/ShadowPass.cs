@@ -25,9 +25,9 @@ internal readonly record struct ShadowFrame(Matrix4x4 Matrix, Texture2D Texture,
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
 {
-    public const int Size = 512;
-    /// <summary>Half the side of the shadowed square, in metres (12 cm a texel).</summary>
-    private const float Reach = 30f;
+    public const int Size = 768;
+    /// <summary>Half the side of the shadowed square, in metres (6.5 cm a texel).</summary>
+    private const float Reach = 25f;
     /// <summary>How deep the map looks along the sunlight, in metres, centred on the focus.</summary>
     private const float Depth = 100f;
 
