@@ -16,7 +16,7 @@ namespace Ironyard.Bench;
 /// </summary>
 public static class RenderBench
 {
-    private const int Objects = 500, Width = 1280, Height = 720, WarmUp = 60, Measured = 300, Breakdown = 120;
+    private const int Objects = 500, Width = 1280, Height = 720, WarmUp = 180, Measured = 300, Breakdown = 120;
     private const int BareWarmUp = 30, BareMeasured = 200;
     private const double FpsGoal = 120, CubesGoal = 0.9;
 

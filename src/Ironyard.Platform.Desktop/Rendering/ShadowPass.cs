@@ -60,11 +60,13 @@ internal sealed unsafe class ShadowPass : IDisposable
         Matrix4x4 gpuView = GpuSpace.Matrix(engineView);
         Matrix4x4 projection = GpuSpace.Orthographic(2f * Reach, 2f * Reach, 0f, Depth);
 
-        Collect(world, focus, right, up);
+        // Nothing to cast a shadow: the pass and the lookup are both skipped.
+        if (!Collect(world, focus, right, up)) return null;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(Raylib_cs.Color.White);
+        // With the colour masked off the clear only resets the depth.
         Rlgl.ColorMask(false, false, false, false);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
         Rlgl.EnableDepthTest(); // raylib keeps it off outside its own 3D mode
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(gpuView);
@@ -90,9 +92,10 @@ internal sealed unsafe class ShadowPass : IDisposable
     }
 
     /// <summary>The solid things in or over the square; ground slabs wider than the square shadow nothing worth its pixels.</summary>
-    private void Collect(RenderWorld world, Vector3 focus, Vector3 right, Vector3 up)
+    private bool Collect(RenderWorld world, Vector3 focus, Vector3 right, Vector3 up)
     {
         var renderers = world.MeshRenderers;
+        bool any = false;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -103,7 +106,10 @@ internal sealed unsafe class ShadowPass : IDisposable
             Vector3 d = center - focus;
             if (MathF.Abs(Vector3.Dot(d, right)) > Reach + radius || MathF.Abs(Vector3.Dot(d, up)) > Reach + radius) continue;
             _casters.Add(new SurfaceKey(r.Mesh, 1f, null, Vector2.Zero, Vector2.One, default), GpuSpace.Matrix(toWorld), default, 0);
+            any = true;
         }
+        if (!any) _casters.Clear();
+        return any;
     }
 
     private bool Make()
