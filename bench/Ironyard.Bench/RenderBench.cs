@@ -28,7 +28,8 @@ public static class RenderBench
             return;
         }
         string? only = Environment.GetEnvironmentVariable("IRONYARD_BENCH_SCENE");
-        var scenes = new List<(string Name, Action<Engine> Load)> { ("500 cubes", LoadCubes) };
+        // The cubes as the bare loop draws them (a plain clear, no shadows), then with the game's sky and shadows.
+        var scenes = new List<(string Name, Action<Engine> Load)> { ("500 cubes", e => LoadCubes(e, plain: true)), ("cubes+sky", e => LoadCubes(e, plain: false)) };
         var registry = new Engine();
         GameScenes.RegisterAll(registry);
         foreach (string name in registry.Scenes.Names.Order()) scenes.Add((name, e => e.Scenes.LoadNow(name)));
@@ -107,13 +108,13 @@ public static class RenderBench
 
     private readonly record struct Result(double MedianMs, double BytesPerFrame, double[] Passes, FrameCounts Counts);
 
-    private static void LoadCubes(Engine engine)
+    private static void LoadCubes(Engine engine, bool plain)
     {
-        engine.Scenes.Register("cubes", BuildCubes);
+        engine.Scenes.Register("cubes", scene => BuildCubes(scene, plain));
         engine.Scenes.LoadNow("cubes");
     }
 
-    private static void BuildCubes(Scene scene)
+    private static void BuildCubes(Scene scene, bool plain)
     {
         var floor = scene.Create("Floor");
         floor.Transform.LocalScale = new Vector3(60, 0.2f, 60);
@@ -129,7 +130,12 @@ public static class RenderBench
         var camera = scene.Create("Camera");
         camera.Transform.LocalPosition = CameraPosition;
         camera.Transform.LookAt(new Vector3(0, 1, 8));
-        camera.AddComponent<Camera>().FieldOfView = 60;
+        var view = camera.AddComponent<Camera>();
+        view.FieldOfView = 60;
+        if (!plain) return;
+        view.ClearFlags = CameraClearFlags.SolidColor;
+        view.ClearColor = new Platform.Color(150 / 255f, 190 / 255f, 225 / 255f);
+        scene.Engine.Rendering.ShadowsEnabled = false;
     }
 
     private static Result EngineLoop(Action<Engine> load)
