@@ -95,16 +95,23 @@ public sealed class DesktopHost
     {
         _clock.Lap(RenderPass.Update);
         Raylib.BeginDrawing();
-        _renderer.Draw(_engine, _clock);
-        _physicsDebug.Draw(_engine);
-        _ui.Draw(_engine);
-        DrawNotice();
-        _overlay.Draw(_engine);
-        _clock.Lap(RenderPass.Interface);
-        if (_lastFrame && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
-        if (_engine.Input.GetKeyDown(KeyCode.F12)) SaveScreenshot(NewScreenshotPath());
-        Raylib.EndDrawing();
-        _clock.Lap(RenderPass.Present);
+        try
+        {
+            _renderer.Draw(_engine, _clock);
+            _physicsDebug.Draw(_engine);
+            _ui.Draw(_engine);
+            DrawNotice();
+            _overlay.Draw(_engine);
+            _clock.Lap(RenderPass.Interface);
+            if (_lastFrame && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
+            if (_engine.Input.GetKeyDown(KeyCode.F12)) SaveScreenshot(NewScreenshotPath());
+        }
+        finally
+        {
+            // A frame that failed to draw still ends, so the next one starts clean.
+            Raylib.EndDrawing();
+            _clock.Lap(RenderPass.Present);
+        }
     }
 
     /// <summary>Sleeps off what is left of this frame's share of a second under the cap.</summary>

@@ -64,27 +64,33 @@ internal sealed unsafe class ShadowPass : IDisposable
         if (!Collect(world, focus, right, up)) return null;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_target);
-        // With the colour masked off the clear only resets the depth.
-        Rlgl.ColorMask(false, false, false, false);
-        Raylib.ClearBackground(Raylib_cs.Color.White);
-        Rlgl.EnableDepthTest(); // raylib keeps it off outside its own 3D mode
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(gpuView);
-        Rlgl.SetCullFace(0);
-        var batches = _casters.Batches;
-        for (int i = 0; i < batches.Count; i++)
+        try
         {
-            var batch = batches[i];
-            if (batch.Count == 0) continue;
-            fixed (Matrix4x4* m = batch.Transforms)
-                Raylib.DrawMeshInstanced(meshes.Get(batch.Surface.Mesh), _material, m, batch.Count);
+            // With the colour masked off the clear only resets the depth.
+            Rlgl.ColorMask(false, false, false, false);
+            Raylib.ClearBackground(Raylib_cs.Color.White);
+            Rlgl.EnableDepthTest(); // raylib keeps it off outside its own 3D mode
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(gpuView);
+            Rlgl.SetCullFace(0);
+            var batches = _casters.Batches;
+            for (int i = 0; i < batches.Count; i++)
+            {
+                var batch = batches[i];
+                if (batch.Count == 0) continue;
+                fixed (Matrix4x4* m = batch.Transforms)
+                    Raylib.DrawMeshInstanced(meshes.Get(batch.Surface.Mesh), _material, m, batch.Count);
+            }
+            Rlgl.DrawRenderBatchActive();
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(1);
-        Rlgl.DisableDepthTest();
-        Rlgl.ColorMask(true, true, true, true);
-        Raylib.EndTextureMode();
-        _casters.Clear();
+        finally
+        {
+            Rlgl.SetCullFace(1);
+            Rlgl.DisableDepthTest();
+            Rlgl.ColorMask(true, true, true, true);
+            Raylib.EndTextureMode();
+            _casters.Clear();
+        }
 
         // Raylib's matrices are laid out transposed: the product of the plain ones, transposed back.
         var toShadow = Matrix4x4.Transpose(Matrix4x4.Transpose(gpuView) * Matrix4x4.Transpose(projection));

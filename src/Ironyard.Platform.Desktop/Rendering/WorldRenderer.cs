@@ -41,20 +41,28 @@ internal sealed class WorldRenderer : IDisposable
         _batches.SortSmallestFirst();
         // Raylib's camera only opens the 3D mode; our own matrices replace its view and projection.
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60 });
-        Rlgl.SetMatrixProjection(GpuSpace.Perspective(view.FieldOfView, width / (float)height, view.Near, view.Far));
-        Rlgl.SetMatrixModelView(view.GpuView());
-        DrawBatches(transparent: false, profile);
-        clock.Lap(RenderPass.World);
-        if (sky)
+        try
         {
-            _sky.Draw(world, view, width, height);
-            clock.Lap(RenderPass.Sky);
+            Rlgl.SetMatrixProjection(GpuSpace.Perspective(view.FieldOfView, width / (float)height, view.Near, view.Far));
+            Rlgl.SetMatrixModelView(view.GpuView());
+            DrawBatches(transparent: false, profile);
+            clock.Lap(RenderPass.World);
+            if (sky)
+            {
+                _sky.Draw(world, view, width, height);
+                clock.Lap(RenderPass.Sky);
+            }
+            Rlgl.DisableDepthMask();
+            DrawBatches(transparent: true, profile);
         }
-        Rlgl.DisableDepthMask();
-        DrawBatches(transparent: true, profile);
-        Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
-        _batches.Clear();
+        finally
+        {
+            // Even when a draw throws: a 3D mode left open each frame overflows raylib's matrix
+            // stack within a second and takes the game down, and unemptied groups would grow.
+            Rlgl.EnableDepthMask();
+            Raylib.EndMode3D();
+            _batches.Clear();
+        }
         clock.Lap(RenderPass.World);
 
         DrawEffects(world, view, width, height);
