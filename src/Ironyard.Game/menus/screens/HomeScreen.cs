@@ -76,9 +76,11 @@ public static class HomeScreen
     {
         var links = home.AddComponent<giris>();
         links.toast = toast;
-        var column = Ui.Rect(home, "Links", Anchor.TopLeft, new Vector2(22, 120), new Vector2(190, 260)).SceneObject;
+        var column = Ui.Rect(home, "Links", Anchor.TopLeft, new Vector2(22, 120), new Vector2(190, 318)).SceneObject;
+        var garage = home.AddComponent<MainMenu>();
         var items = new (string name, string text, Action act)[]
         {
+            ("Garage", "Garage", () => garage.LoadLevel(Ironyard.Game.Scenes.Garage.GarageScene.Name)),
             ("Settings", "Settings", openSettings),
             ("rate", "Rate the game", links.rate),
             ("more", "More games", links.more),
