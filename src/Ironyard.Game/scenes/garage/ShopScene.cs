@@ -16,6 +16,7 @@ public static class ShopScene
     {
         var eye = scene.Create("MainCamera");
         eye.Tag = Camera.MainCameraTag;
+        eye.Transform.LocalPosition = new Vector3(0, 2, 0);
         eye.AddComponent<Camera>();
         var canvas = Ui.Canvas(scene.Engine, "ShopCanvas");
         canvas.FitInside = true;
