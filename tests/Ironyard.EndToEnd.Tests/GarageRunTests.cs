@@ -32,4 +32,17 @@ public sealed class GarageRunTests : IDisposable
         // Truck 12000, rim style 3 1200, horn 2 1100, the first engine step 1000.
         Assert.Equal(50000 - 12000 - 1200 - 1100 - 1000, Dump.PrefInt(prefs, "Coins"));
     }
+
+    [Fact]
+    public void OpeningTheGarageFirstStillGivesTheFirstStartsDefaults()
+    {
+        string prefs = Path.Combine(_dir, "fresh.json");
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "Garage", "--prefs", prefs, "--frames", "5");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(1, Dump.PrefInt(prefs, "TruckLevelNum"));
+        Assert.Equal(3, Dump.PrefInt(prefs, "AmbientSound"));
+        Assert.Equal(1, Dump.PrefInt(prefs, "LevelXP"));
+        foreach (string key in new[] { "FirstRun", "Truck0", "0Ring0", "0Horn0", "9Guard0", "9Roof0", "9Exhaust0" })
+            Assert.Equal(3, Dump.PrefInt(prefs, key));
+    }
 }

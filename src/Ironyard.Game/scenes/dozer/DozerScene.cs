@@ -86,7 +86,7 @@ public static class DozerScene
     {
         var o = kit.Pivot("InputSystem", level, Vector3.Zero);
         var horn = o.AddComponent<VehicleHorn>();
-        horn.horn = Enumerable.Repeat(Content.Sounds.Sounds.Horn.Clip!, AccessoryBuilder.HornPrice.Length).ToArray();
+        horn.horn = Content.Sounds.Sounds.GarageHorns.Select(h => h.Clip!).ToArray();
         horn.airBrake = Content.Sounds.Sounds.AirBrake.Clip;
         var cameras = o.AddComponent<CameraSwitch>();
         cameras.cameras = [null, truck.CabCamera];
