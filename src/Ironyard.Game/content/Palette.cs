@@ -52,7 +52,7 @@ public static class Palette
     public static readonly Color BeaconAmber = Color.FromHex("#FFB020");
     public static readonly Color ShowroomFloor = Color.FromHex("#3C4148");
     public static readonly Color ShowroomWall = Color.FromHex("#5A6270");
-    public static readonly Color Turntable = Color.FromHex("#9BA3AD");
+    public static readonly Color Turntable = Color.FromHex("#5E656E");
     public static readonly Color CabInterior = Color.FromHex("#3A3F44");
     public static readonly Color BrakeLampGlass = Color.FromHex("#6E1F1C");
     public static readonly Color BrakeLampGlow = Color.FromHex("#FF3B2F");

@@ -19,6 +19,8 @@ public sealed class T_Shop : Behaviour
     public Label?[] ringPriceTexts = [], hornPriceTexts = [], guardPriceTexts = [], roofPriceTexts = [], exhaustPriceTexts = [];
     public AudioSource? boxSound;
     public T_Money? tMoney;
+    /// <summary>The window's question, naming the price of the item offered.</summary>
+    public Label? offerText;
 
     protected override void OnCreate() => tMoney = FindObjectOfType<T_Money>();
 
@@ -53,6 +55,8 @@ public sealed class T_Shop : Behaviour
         itemType = kind;
         itemID = item;
         pending = true;
+        var prices = Prices(kind);
+        if (offerText != null && item >= 0 && item < prices.Length) offerText.Text = $"Buy this {kind.ToString().ToLowerInvariant()} for {T_Money.Format(prices[item])}?";
         shopWindow?.SetActive(true);
     }
 

@@ -219,6 +219,7 @@ public static class GarageScene
     private static SceneObject ShopWindow(SceneObject root, T_Shop shop, Action closed)
     {
         var window = Window(root, "ShopWindow", "Buy this item for your truck?");
+        shop.offerText = window.Transform.Find("Message")!.SceneObject.GetComponent<Label>();
         MenuKit.Primary(window, "BuyItem", "BUY", Anchor.Bottom, new Vector2(-90, -20), new Vector2(160, 54), shop.BuyItem);
         MenuKit.Quiet(window, "CloseShop", "CLOSE", Anchor.Bottom, new Vector2(90, -20), new Vector2(160, 54), () =>
         {
