@@ -21,7 +21,7 @@ public sealed class UpgradeSystem : Behaviour
     public T_Money? tMoney;
     public SceneObject? upgradeMenu, controlls;
 
-    private int Truck => Prefs.GetInt(GarageKeys.TruckID);
+    private int Truck => GarageKeys.ChosenTruck(Prefs, GarageTrucks.All.Count);
 
     protected override void OnCreate()
     {

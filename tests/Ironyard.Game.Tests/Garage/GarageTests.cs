@@ -154,9 +154,13 @@ public sealed class GarageTests : IDisposable
     [Theory]
     [InlineData(-1)]
     [InlineData(99)]
-    public void AStoredTruckOutOfRangeShowsAndDrivesTruckZero(int stored)
+    public void AStoredTruckOutOfRangeShowsUpgradesAndDrivesTruckZero(int stored)
     {
-        Assert.Equal(GarageTrucks.ObjectName(0), ShownTruck(Garage(0, p => p.SetInt(GarageKeys.TruckID, stored))).Name);
+        var garage = Garage(5000, p => p.SetInt(GarageKeys.TruckID, stored));
+        Assert.Equal(GarageTrucks.ObjectName(0), ShownTruck(garage).Name);
+        garage.Click("OpenUpgrade");
+        garage.Click("EngineUpgrade");
+        Assert.Equal(1, garage.Engine.Prefs.GetInt("Engine0"));
         var level = GameRun.StartLevel(Ironyard.Game.Menus.GameModes.Dozer, 0, p => p.SetInt(GarageKeys.TruckID, stored));
         level.Step(2);
         Assert.Equal(GarageTrucks.ObjectName(0), level.Engine.FindObjectOfType<VehicleController2017>()!.Name);
