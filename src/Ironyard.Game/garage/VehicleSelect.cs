@@ -21,10 +21,14 @@ public sealed class VehicleSelect : Behaviour
     public SceneObject? Lock, Shop, Buy;
     public int ID;
     public Label? vehiclePriceText;
+    /// <summary>The name of the truck shown.</summary>
+    public Label? vehicleNameText;
     public SceneObject? Loading;
     public string levelName = DayScene;
     public T_Money? tMoney;
     public SceneObject? mainMenu, customizeMenu, selectButtons;
+    /// <summary>Buttons for an owned truck only (drive, customize, upgrade): greyed while the truck shown is locked.</summary>
+    public Button[] ownedOnly = [];
 
     private bool Owned => GarageKeys.OwnsTruck(Prefs, ID);
 
@@ -72,6 +76,7 @@ public sealed class VehicleSelect : Behaviour
             copy.SetActive(true);
         }
         ShowOwnership();
+        if (vehicleNameText != null && ID < GarageTrucks.All.Count) vehicleNameText.Text = GarageTrucks.All[ID].Name.ToUpperInvariant();
         if (vehiclePriceText != null && ID < Values.Length) vehiclePriceText.Text = Values[ID].ToString(CultureInfo.InvariantCulture) + " $";
     }
 
@@ -79,6 +84,7 @@ public sealed class VehicleSelect : Behaviour
     {
         Lock?.SetActive(!Owned);
         Buy?.SetActive(!Owned);
+        foreach (var button in ownedOnly) button.Interactable = Owned;
     }
 
     public void SelectCar()

@@ -130,7 +130,8 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(1, host.Engine.Prefs.GetInt(GarageKeys.TruckID));
         Assert.Equal(GarageTrucks.ObjectName(1), ShownTruck(host).Name);
         Assert.True(Shown(host, "BuyCar"));
-        host.Click("SelectCar");
+        Assert.False(host.Engine.Find("SelectCar")!.GetComponent<Button>()!.Interactable, "drive is greyed on a locked truck");
+        host.Engine.FindObjectOfType<VehicleSelect>()!.SelectCar();
         host.Step(60);
         Assert.Equal("Garage", host.Engine.Scenes.ActiveSceneName);
 

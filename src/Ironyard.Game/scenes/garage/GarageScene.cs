@@ -50,6 +50,8 @@ public static class GarageScene
         select.mainMenu = main;
 
         var controls = Ui.Rect(main, "Controls", Anchor.Bottom, new Vector2(0, -24), new Vector2(900, 150)).SceneObject;
+        select.vehicleNameText = MenuKit.Text(main, "TruckName", "", Anchor.Top, new Vector2(0, 24), new Vector2(500, 50), 40, UiPalette.Text,
+            TextAlignment.MiddleCenter, bold: true);
         var plate = MenuKit.Card(controls, "PricePlate", Anchor.Top, Vector2.Zero, new Vector2(300, 56)).SceneObject;
         select.vehiclePriceText = MenuKit.Text(plate, "Price", "", Anchor.Center, new Vector2(16, 0), new Vector2(230, 40), 26, UiPalette.Text,
             TextAlignment.MiddleCenter, bold: true);
@@ -57,9 +59,12 @@ public static class GarageScene
         MenuKit.Padlock(padlock, 32, UiPalette.Accent);
         select.Lock = padlock;
         select.Buy = MenuKit.Primary(controls, "BuyCar", "BUY TRUCK", Anchor.Bottom, new Vector2(-330, 0), new Vector2(200, 60), select.BuyCar).SceneObject;
-        MenuKit.Quiet(controls, "Customize", "CUSTOMIZE", Anchor.Bottom, new Vector2(-110, 0), new Vector2(200, 60), select.OpenCustomizeMenu);
-        MenuKit.Quiet(controls, "OpenUpgrade", "UPGRADE", Anchor.Bottom, new Vector2(110, 0), new Vector2(200, 60), upgrades.OpenUpgrade);
-        MenuKit.Primary(controls, "SelectCar", "DRIVE", Anchor.Bottom, new Vector2(330, 0), new Vector2(200, 60), select.SelectCar);
+        select.ownedOnly =
+        [
+            MenuKit.Quiet(controls, "Customize", "CUSTOMIZE", Anchor.Bottom, new Vector2(-110, 0), new Vector2(200, 60), select.OpenCustomizeMenu),
+            MenuKit.Quiet(controls, "OpenUpgrade", "UPGRADE", Anchor.Bottom, new Vector2(110, 0), new Vector2(200, 60), upgrades.OpenUpgrade),
+            MenuKit.Primary(controls, "SelectCar", "DRIVE", Anchor.Bottom, new Vector2(330, 0), new Vector2(200, 60), select.SelectCar),
+        ];
         var menu = main.AddComponent<MainMenu>();
         MenuKit.Quiet(main, "BackToMenu", "MENU", Anchor.TopRight, new Vector2(-24, 24), new Vector2(140, 52), () => menu.LoadLevel(GirisScene.Name));
 
