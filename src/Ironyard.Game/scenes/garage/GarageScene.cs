@@ -140,6 +140,8 @@ public static class GarageScene
     private static SceneObject CustomizeMenu(SceneObject root, T_Shop shop, Action close)
     {
         var panel = MenuKit.Card(root, "CustomizeMenu", Anchor.Left, new Vector2(24, 20), new Vector2(640, 560)).SceneObject;
+        // Picking a horn sounds it, bought or not.
+        var hornPreview = panel.AddComponent<AudioSource>();
         MenuKit.Text(panel, "CustomizeTitle", "CUSTOMIZE", Anchor.TopLeft, new Vector2(20, 10), new Vector2(300, 40), 28, UiPalette.Text, bold: true);
         var kinds = new (ItemType Kind, string Title, Func<SceneObject, AccessorySelection> Add)[]
         {
@@ -163,7 +165,11 @@ public static class GarageScene
                 int item = i;
                 var at = new Vector2(i * 54, 24);
                 var button = MenuKit.Quiet(row, "Select" + kind + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    Anchor.TopLeft, at, new Vector2(48, 40), () => selection.Select(item)).SceneObject;
+                    Anchor.TopLeft, at, new Vector2(48, 40), () =>
+                    {
+                        selection.Select(item);
+                        if (kind == ItemType.Horn && item < Sounds.GarageHorns.Count) hornPreview.PlayOneShot(Sounds.GarageHorns[item].Clip);
+                    }).SceneObject;
                 var padlock = Ui.Rect(button, "Lock", Anchor.TopRight, new Vector2(4, -4), new Vector2(16, 16)).SceneObject;
                 MenuKit.Padlock(padlock, 16, UiPalette.Accent);
                 locks[i] = padlock;
