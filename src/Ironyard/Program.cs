@@ -48,6 +48,7 @@ if (options.Level is int wanted && options.Scene != null && GameLaunch.Refusal(e
     return 2;
 }
 engine.Log.OpenFile(GamePaths.LogFile());
+Ironyard.Game.Garage.FirstRunDefaults.Apply(engine.Prefs);
 
 string first = options.Scene ?? GameScenes.FirstScene(engine);
 if (!engine.Scenes.Exists(first))

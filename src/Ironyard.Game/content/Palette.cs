@@ -48,6 +48,21 @@ public static class Palette
     public static readonly Color TruckBox = Color.FromHex("#D7DCE0");
     /// <summary>The cab's glass, tinted but see-through, so the cab view looks out and the wheel inside shows.</summary>
     public static readonly Color TruckGlass = Color.FromHex("#27414F66");
+    // The garage's other trucks, and the accessories its shop fits.
+    public static readonly Color HaulerCab = Color.FromHex("#2F6FA3");
+    public static readonly Color HaulerBand = Color.FromHex("#F2C12E");
+    public static readonly Color HaulerBox = Color.FromHex("#C9D3DC");
+    public static readonly Color TipperCab = Color.FromHex("#E86A2C");
+    public static readonly Color TipperBand = Color.FromHex("#26272A");
+    public static readonly Color TipperBox = Color.FromHex("#8E979F");
+    public static readonly Color RimGold = Color.FromHex("#D4A93C");
+    public static readonly Color RimBlack = Color.FromHex("#2A2C30");
+    public static readonly Color RimRed = Color.FromHex("#B8322A");
+    public static readonly Color RimBlue = Color.FromHex("#2F6FA3");
+    public static readonly Color BeaconAmber = Color.FromHex("#FFB020");
+    public static readonly Color ShowroomFloor = Color.FromHex("#3C4148");
+    public static readonly Color ShowroomWall = Color.FromHex("#5A6270");
+    public static readonly Color Turntable = Color.FromHex("#5E656E");
     public static readonly Color CabInterior = Color.FromHex("#3A3F44");
     public static readonly Color BrakeLampGlass = Color.FromHex("#6E1F1C");
     public static readonly Color BrakeLampGlow = Color.FromHex("#FF3B2F");
