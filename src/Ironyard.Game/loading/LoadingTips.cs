@@ -1,14 +1,18 @@
+using System.Text.RegularExpressions;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Loading;
 
-/// <summary>The loading screen's tips about the controls and the game; keys are read from the default layout, so the tips stay true.</summary>
+/// <summary>
+/// The loading screen's tips about the controls and the game. A key stands in a tip as its binding's
+/// name in braces ("{handBrake}"); the loading screen fills in the player's key, so the tips stay true.
+/// </summary>
 public static class LoadingTips
 {
     public static List<string> All() => new()
     {
-        $"Drive with W A S D or the arrow keys. {Key("handBrake")} is the hand brake.",
+        $"Drive with {Key(KeyLayout.DriveForward)} {Key(KeyLayout.SteerLeft)} {Key(KeyLayout.DriveBack)} {Key(KeyLayout.SteerRight)} or the arrow keys. {Key("handBrake")} is the hand brake.",
         $"Press {Key("onOffCrane")} to switch crane mode on or off. The carrier cannot drive while the hook hangs.",
         $"Slew the crane with {Key("rotationCraneLeft")} and {Key("rotationCraneRight")}; raise and lower the boom with {Key("arrowUp")} and {Key("arrowDown")}.",
         $"Hold {Key("arrow_AB")} with {Key("arrowForward_A")} or {Key("arrowBack_B")} to telescope the boom out or in.",
@@ -24,16 +28,11 @@ public static class LoadingTips
         "A parking job is lost on the fourth collision, or when the clock runs out.",
     };
 
-    /// <summary>A key as the keyboard labels it.</summary>
-    public static string Key(string binding) => Label(KeyLayout.KeyOf(binding));
+    /// <summary>The place of a binding's key in a tip.</summary>
+    public static string Key(string binding) => "{" + binding + "}";
 
-    public static string Label(KeyCode key) => key switch
-    {
-        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(),
-        KeyCode.LeftShift or KeyCode.RightShift => "Shift",
-        KeyCode.LeftControl or KeyCode.RightControl => "Ctrl",
-        KeyCode.LeftAlt or KeyCode.RightAlt => "Alt",
-        KeyCode.Return => "Enter",
-        _ => key.ToString(),
-    };
+    /// <summary>A tip with every binding's key in its place.</summary>
+    public static string Fill(string tip, Func<string, KeyCode> keyOf) =>
+        Regex.Replace(tip, @"\{(\w+)\}", m =>
+            KeyLayout.Find(m.Groups[1].Value) != null ? KeyLayout.Label(keyOf(m.Groups[1].Value)) : m.Value);
 }

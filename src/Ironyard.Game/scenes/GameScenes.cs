@@ -21,6 +21,7 @@ public static class GameScenes
         engine.Assets.Register(ld_SceneLoaderManager.AssetName, SceneTable.Create);
         engine.Scenes.RegisterDemo(MissionYardScene.Name, MissionYardScene.Build);
         engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
+        Controls.KeyBindings.Of(engine).ApplyEverywhere();
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>

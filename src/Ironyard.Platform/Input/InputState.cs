@@ -27,6 +27,8 @@ public sealed class InputState
     private bool _keysHeldBack, _holdBackEnded;
 
     private float _horizontal, _vertical;
+    // The driving axes' first pair of keys is the player's; the arrow keys always drive as well.
+    private KeyCode _forward = KeyCode.W, _back = KeyCode.S, _left = KeyCode.A, _right = KeyCode.D;
     private Vector2 _rawPointer, _pointer, _lastPointer;
     private bool _pointerKnown;
     private float _rawScroll, _scroll;
@@ -47,6 +49,12 @@ public sealed class InputState
     public void Release(KeyCode key) => SetKey(key, false);
 
     public void ReleaseAll() => Array.Clear(_raw);
+
+    /// <summary>The keys that drive the "Vertical" and "Horizontal" axes beside the arrow keys.</summary>
+    public void SetDrivingKeys(KeyCode forward, KeyCode back, KeyCode left, KeyCode right) =>
+        (_forward, _back, _left, _right) = (forward, back, left, right);
+
+    public (KeyCode Forward, KeyCode Back, KeyCode Left, KeyCode Right) DrivingKeys => (_forward, _back, _left, _right);
 
     // ---- keys the game uses in the running scene ----
 
@@ -144,8 +152,8 @@ public sealed class InputState
         }
         _holdBackEnded = false;
 
-        _horizontal = Smooth(_horizontal, RawAxis(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left), unscaledDt);
-        _vertical = Smooth(_vertical, RawAxis(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down), unscaledDt);
+        _horizontal = Smooth(_horizontal, RawAxis(_right, KeyCode.Right, _left, KeyCode.Left), unscaledDt);
+        _vertical = Smooth(_vertical, RawAxis(_forward, KeyCode.Up, _back, KeyCode.Down), unscaledDt);
 
         _lastPointer = _pointerKnown && !_warped ? _pointer : _rawPointer;
         _warped = false;
@@ -211,6 +219,21 @@ public sealed class InputState
     // Held back from the moment it is set, even for the rest of the frame that set it.
     private bool Seen(KeyCode key) => Valid(key) && (!_keysHeldBack || PassesHoldBack(key));
 
+    /// <summary>The first keyboard key that went down this frame (pointer buttons aside), else None.</summary>
+    public KeyCode FirstKeyDown()
+    {
+        for (int k = 1; k < KeyCount; k++)
+            if (_down[k] && (KeyCode)k is not (>= KeyCode.Mouse0 and <= KeyCode.Mouse2)) return (KeyCode)k;
+        return KeyCode.None;
+    }
+
+    /// <summary>Takes a key's press for the rest of the frame: a key read by a dialog does not also work the screen beneath.</summary>
+    public void Consume(KeyCode key)
+    {
+        if (!Valid(key)) return;
+        _down[(int)key] = _fixedDown[(int)key] = false;
+    }
+
     public bool AnyKey
     {
         get
@@ -237,8 +260,8 @@ public sealed class InputState
 
     public float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => RawAxis(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left),
-        "Vertical" => RawAxis(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down),
+        "Horizontal" => RawAxis(_right, KeyCode.Right, _left, KeyCode.Left),
+        "Vertical" => RawAxis(_forward, KeyCode.Up, _back, KeyCode.Down),
         _ => GetAxis(name),
     };
 

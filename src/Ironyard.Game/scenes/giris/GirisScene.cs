@@ -51,12 +51,14 @@ public static class GirisScene
             [GameModes.Tractor] = LevelPanelScreen.Build<LevelSelectTraktor>(menus, GameModes.Tractor, loader.SelectLevelTraktor, () => screens.Back()),
         };
         var toast = MenuToastView.Build(canvas.SceneObject);
-        SceneObject settings = null!, change = null!;
+        SceneObject settings = null!, change = null!, controls = null!;
         var home = HomeScreen.Build(menus, engine, paints,
             new HomeScreen.Links(() => screens.Open(settings), () => screens.Open(change), mode => screens.Open(panels[mode]), toast));
         var confirm = ConfirmView.Build(canvas.SceneObject);
         settings = SettingsScreen.Build(menus, engine, new SettingsScreen.Links(() => screens.Back(), () => screens.Open(change),
-            () => banner?.bannerkapat(), confirm, settingsLoader, () => mainMenu.LoadLevel(Name), toast));
+            () => banner?.bannerkapat(), confirm, settingsLoader, () => mainMenu.LoadLevel(Name), toast,
+            () => screens.Open(controls)));
+        controls = ControlsScreen.Build(menus, () => screens.Back()).SceneObject;
         change = ProfileScreens.Change(menus, () =>
         {
             home.GetComponentInChildren<profilcek>(includeInactive: true)?.Show();
@@ -68,7 +70,7 @@ public static class GirisScene
         toast.Transform.SetSiblingIndex(canvas.Transform.ChildCount - 1);
         mainMenu.Loading = LoadingNotice(canvas.SceneObject);
 
-        var others = new List<SceneObject>(panels.Values) { settings, change };
+        var others = new List<SceneObject>(panels.Values) { settings, change, controls };
         foreach (var screen in others) screen.SetActive(false);
         screens = menus.AddComponent<MenuScreens>();
         screens.Home = home;

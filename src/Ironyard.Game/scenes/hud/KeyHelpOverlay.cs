@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Ironyard.Game.Controls;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
@@ -21,6 +22,7 @@ public sealed class KeyHelpOverlay : Behaviour
     public KeyCode toggleKey = KeyLayout.HelpKey;
 
     private KeySituation _shown = KeySituation.Unused;
+    private int _shownVersion = -1;
 
     protected override void OnStart() => panel?.SetActive(false);
 
@@ -30,18 +32,21 @@ public sealed class KeyHelpOverlay : Behaviour
         if (Input.GetKeyDown(toggleKey)) panel.SetActive(!panel.ActiveSelf);
         if (!panel.ActiveSelf) return;
         var situation = carrier != null && carrier.Enabled && (truck == null || !truck.Enabled) ? KeySituation.Crane : KeySituation.Truck;
-        if (situation != _shown) Fill(situation);
+        var bindings = KeyBindings.Of(Engine);
+        if (situation != _shown || bindings.Version != _shownVersion) Fill(situation, bindings);
     }
 
-    private void Fill(KeySituation situation)
+    private void Fill(KeySituation situation, KeyBindings bindings)
     {
         _shown = situation;
+        _shownVersion = bindings.Version;
         if (title != null) title.Text = situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
-        var rows = new List<(string key, string action)> { ("W A S D", "drive and steer (or the arrows)") };
+        string drive = string.Join(" ", KeyLayout.Driving.Select(b => KeyLayout.Label(bindings.KeyOf(b.Field))));
+        var rows = new List<(string key, string action)> { (drive, "drive and steer (or the arrows)") };
         foreach (var b in KeyLayout.Bindings)
-            if (b.Key != KeyCode.None && (b.Situation == situation || b.Situation == KeySituation.Always))
-                rows.Add((KeyName(b.Key), b.Action));
-        rows.Add((KeyName(toggleKey), "show / hide these keys"));
+            if (b.Situation != KeySituation.Unused && KeyLayout.Overlap(b.Situation, situation))
+                rows.Add((KeyLayout.Label(bindings.KeyOf(b.Field)), b.Action));
+        rows.Add((KeyLayout.Label(toggleKey), "show / hide these keys"));
         int half = (rows.Count + 1) / 2;
         for (int c = 0; c < 2; c++)
         {
@@ -61,22 +66,6 @@ public sealed class KeyHelpOverlay : Behaviour
         foreach (var l in lines) sb.AppendLine(l);
         return sb.ToString();
     }
-
-    private static string KeyName(KeyCode key) => key switch
-    {
-        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(),
-        KeyCode.LeftShift => "Shift",
-        KeyCode.LeftControl => "Ctrl",
-        KeyCode.LeftAlt => "Alt",
-        KeyCode.Semicolon => ";",
-        KeyCode.Quote => "'",
-        KeyCode.LeftBracket => "[",
-        KeyCode.Period => ".",
-        KeyCode.Comma => ",",
-        KeyCode.Backslash => "\\",
-        KeyCode.Return => "Enter",
-        _ => key.ToString(),
-    };
 
     /// <summary>The overlay's panel and labels on a canvas, with a small hint of its key that stays on screen.</summary>
     public static KeyHelpOverlay Build(SceneObject canvas, ChassisController? truck, ChassisController? carrier)

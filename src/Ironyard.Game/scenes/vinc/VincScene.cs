@@ -37,7 +37,7 @@ public static class VincScene
         Yard.Build(kit);
 
         var keys = scene.Create("KeyController").AddComponent<KeyController>();
-        KeyLayout.Apply(keys);
+        Controls.KeyBindings.Of(scene.Engine).Apply(keys);
 
         var truck = TruckBuilder.Build(kit, keys, new Vector3(0, 1.0f, -30), 0);
         var carrier = CarrierBuilder.Build(kit, keys, CarrierStart, 0);

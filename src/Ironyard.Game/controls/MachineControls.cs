@@ -1,0 +1,16 @@
+using Ironyard.Game.Vehicles.Chassis;
+
+namespace Ironyard.Game.Controls;
+
+/// <summary>One machine's list on the Controls screen: its bindings as the F1 help shows them.</summary>
+public sealed record MachineControls(string Name, string Title, IReadOnlyList<KeyBinding> Bindings)
+{
+    public static readonly MachineControls Truck = Of("Truck", "Truck", KeySituation.Truck);
+    public static readonly MachineControls Crane = Of("Crane", "Crane carrier", KeySituation.Crane);
+
+    /// <summary>Every machine with a list, in the order of the screen's tabs.</summary>
+    public static readonly IReadOnlyList<MachineControls> All = [Truck, Crane];
+
+    private static MachineControls Of(string name, string title, KeySituation situation) => new(name, title,
+        KeyLayout.Driving.Concat(KeyLayout.Bindings.Where(b => b.Situation != KeySituation.Unused && KeyLayout.Overlap(b.Situation, situation))).ToList());
+}

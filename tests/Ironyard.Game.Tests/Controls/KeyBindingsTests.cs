@@ -1,0 +1,83 @@
+using Ironyard.Game.Controls;
+using Ironyard.Game.Scenes.Vinc;
+using Ironyard.Game.Tests;
+using Ironyard.Game.Vehicles.Chassis;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Tests.Controls;
+
+public class KeyBindingsTests
+{
+    [Fact]
+    public void ARebindingReachesTheRunningRecordAndTheDrivingAxis()
+    {
+        var host = GameRun.Start(VincScene.Name);
+        var keys = host.Engine.FindObjectOfType<KeyController>()!;
+        var bindings = KeyBindings.Of(host.Engine);
+
+        Assert.Equal(BindOutcome.Bound, bindings.Bind("handBrake", KeyCode.Home));
+        Assert.Equal(BindOutcome.Bound, bindings.Bind(KeyLayout.DriveForward, KeyCode.End));
+
+        Assert.Equal(KeyCode.Home, keys.handBrake);
+        host.Input.Press(KeyCode.End);
+        host.Step(10);
+        Assert.True(host.Input.GetAxis("Vertical") > 0, "End drives now");
+        host.Input.Release(KeyCode.End);
+        host.Input.Press(KeyCode.W);
+        host.Step(30);
+        Assert.Equal(0, host.Input.GetAxisRaw("Vertical"));
+        Assert.Equal("Home", host.Engine.SavedPrefs.GetString("Key.handBrake"));
+    }
+
+    [Fact]
+    public void AKeyOfTheSameSituationIsRefusedOrSwappedNeverDoubled()
+    {
+        var bindings = KeyBindings.Of(new HeadlessHost().Engine);
+
+        // V stows the hook on the crane carrier; the horn sounds on both machines.
+        Assert.Equal(BindOutcome.Conflict, bindings.Bind("beepSound", KeyCode.V));
+        Assert.Equal(KeyCode.B, bindings.KeyOf("beepSound"));
+
+        Assert.Equal(BindOutcome.Swapped, bindings.Bind("beepSound", KeyCode.V, swap: true));
+        Assert.Equal((KeyCode.V, KeyCode.B), (bindings.KeyOf("beepSound"), bindings.KeyOf("onOffHook")));
+
+        // The truck's own keys may repeat the carrier's: only one engine runs.
+        Assert.Equal(BindOutcome.Bound, bindings.Bind("uPTruckLift", KeyCode.R));
+        // The horn would take R, the carrier's boom: that swap is refused and nothing moves.
+        Assert.Equal(BindOutcome.Conflict, bindings.Bind("uPTruckLift", KeyCode.V, swap: true));
+        Assert.Equal((KeyCode.R, KeyCode.V), (bindings.KeyOf("uPTruckLift"), bindings.KeyOf("beepSound")));
+
+        foreach (var situation in new[] { KeySituation.Truck, KeySituation.Crane })
+        {
+            var held = KeyLayout.All.Where(b => b.Situation != KeySituation.Unused && KeyLayout.Overlap(b.Situation, situation))
+                .Select(b => bindings.KeyOf(b.Field)).ToList();
+            Assert.Equal(held.Count, held.Distinct().Count());
+        }
+    }
+
+    [Theory]
+    [InlineData("Escape", "the game's own key")]
+    [InlineData("Up", "an arrow, which always drives")]
+    [InlineData("Mouse0", "a pointer button")]
+    [InlineData("NoSuchKey", "not a key")]
+    [InlineData("7", "a number, not a key name")]
+    [InlineData("", "empty")]
+    public void ADamagedStoredBindingFallsBackToItsDefaultAlone(string stored, string why)
+    {
+        var host = new HeadlessHost();
+        host.Engine.SavedPrefs.SetString("Key.handBrake", stored);
+        host.Engine.SavedPrefs.SetString("Key.beepSound", "Home");
+        var bindings = KeyBindings.Of(host.Engine);
+        Assert.True(KeyCode.Space == bindings.KeyOf("handBrake"), why);
+        Assert.Equal(KeyCode.Home, bindings.KeyOf("beepSound"));
+    }
+
+    [Fact]
+    public void ReservedKeysAndUnknownBindingsAreRefused()
+    {
+        var bindings = KeyBindings.Of(new HeadlessHost().Engine);
+        Assert.Equal(BindOutcome.Reserved, bindings.Bind("handBrake", KeyLayout.HelpKey));
+        Assert.Equal(BindOutcome.Unknown, bindings.Bind("cargoCapture", KeyCode.Home));
+        Assert.Equal(BindOutcome.Unknown, bindings.Bind("nosuch", KeyCode.Home));
+    }
+}
