@@ -19,6 +19,7 @@ public sealed class ControlsPanel : Behaviour
     public Label? SwapQuestion;
 
     private string? _capturing;
+    private long _capturedFrom;
     private (string binding, KeyCode key)? _pending;
 
     public int Machine { get; private set; }
@@ -45,6 +46,7 @@ public sealed class ControlsPanel : Behaviour
         _pending = null;
         SwapDialog?.SetActive(false);
         _capturing = binding;
+        _capturedFrom = Time.FrameCount;
         Say(string.Format(Waiting, KeyLayout.Find(binding)?.Action));
         Refresh();
     }
@@ -90,7 +92,8 @@ public sealed class ControlsPanel : Behaviour
             if (Input.GetKeyDown(KeyCode.Escape)) { Input.Consume(KeyCode.Escape); Cancel(); }
             return;
         }
-        if (_capturing == null) return;
+        // The Enter or A that pressed the entry is not its new key.
+        if (_capturing == null || Time.FrameCount == _capturedFrom) return;
         var key = Input.FirstKeyDown();
         if (key == KeyCode.None) return;
         Input.Consume(key);

@@ -13,6 +13,12 @@ public sealed class InputState
     public const float AxisSensitivity = 3f;
     public const float AxisGravity = 3f;
     public const float MouseAxisScale = 0.1f;
+    /// <summary>Stick and trigger readings below this count as 0, so a worn pad does not creep.</summary>
+    public const float PadDeadZone = 0.15f;
+    /// <summary>The right stick held over turns the camera as this many pixels of mouse a frame.</summary>
+    public const float PadLookPixels = 12f;
+
+    private readonly float[] _pad = new float[Enum.GetValues<PadAxis>().Length];
 
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
@@ -48,7 +54,21 @@ public sealed class InputState
     public void Press(KeyCode key) => SetKey(key, true);
     public void Release(KeyCode key) => SetKey(key, false);
 
-    public void ReleaseAll() => Array.Clear(_raw);
+    public void ReleaseAll()
+    {
+        Array.Clear(_raw);
+        Array.Clear(_pad);
+    }
+
+    /// <summary>A stick or trigger of the gamepad; readings inside the dead-zone are 0 and the rest is rescaled from its edge.</summary>
+    public void SetPadAxis(PadAxis axis, float value)
+    {
+        if (!float.IsFinite(value)) return;
+        float v = Math.Clamp(value, -1f, 1f);
+        _pad[(int)axis] = MathF.Abs(v) < PadDeadZone ? 0f : MathF.Sign(v) * (MathF.Abs(v) - PadDeadZone) / (1f - PadDeadZone);
+    }
+
+    public float PadAxisValue(PadAxis axis) => _pad[(int)axis];
 
     /// <summary>The keys that drive the "Vertical" and "Horizontal" axes beside the arrow keys.</summary>
     public void SetDrivingKeys(KeyCode forward, KeyCode back, KeyCode left, KeyCode right) =>
@@ -152,14 +172,15 @@ public sealed class InputState
         }
         _holdBackEnded = false;
 
-        _horizontal = Smooth(_horizontal, RawAxis(_right, KeyCode.Right, _left, KeyCode.Left), unscaledDt);
-        _vertical = Smooth(_vertical, RawAxis(_forward, KeyCode.Up, _back, KeyCode.Down), unscaledDt);
+        _horizontal = Smooth(_horizontal, RawHorizontal, unscaledDt);
+        _vertical = Smooth(_vertical, RawVertical, unscaledDt);
 
         _lastPointer = _pointerKnown && !_warped ? _pointer : _rawPointer;
         _warped = false;
         _pointer = _rawPointer;
         _pointerKnown = true;
         PointerDelta = _pointer - _lastPointer + _lockedDelta;
+        LookDelta = PointerDelta + new Vector2(_pad[(int)PadAxis.RightX], _pad[(int)PadAxis.RightY]) * PadLookPixels;
         _lockedDelta = Vector2.Zero;
         _scroll = _rawScroll;
         _rawScroll = 0;
@@ -188,6 +209,11 @@ public sealed class InputState
     }
 
     internal void EndFrame() { }
+
+    // Keys and the pad add up: triggers for throttle and brake, the left stick to steer.
+    private float RawHorizontal => Math.Clamp(RawAxis(_right, KeyCode.Right, _left, KeyCode.Left) + _pad[(int)PadAxis.LeftX], -1f, 1f);
+    private float RawVertical => Math.Clamp(RawAxis(_forward, KeyCode.Up, _back, KeyCode.Down)
+        + _pad[(int)PadAxis.RightTrigger] - _pad[(int)PadAxis.LeftTrigger], -1f, 1f);
 
     private float RawAxis(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
     {
@@ -252,22 +278,24 @@ public sealed class InputState
     {
         "Horizontal" => _horizontal,
         "Vertical" => _vertical,
-        "Mouse X" => _keysHeldBack ? 0f : PointerDelta.X * MouseAxisScale,
-        "Mouse Y" => _keysHeldBack ? 0f : -PointerDelta.Y * MouseAxisScale,
+        "Mouse X" => _keysHeldBack ? 0f : LookDelta.X * MouseAxisScale,
+        "Mouse Y" => _keysHeldBack ? 0f : -LookDelta.Y * MouseAxisScale,
         "Mouse ScrollWheel" => _keysHeldBack ? 0f : _scroll * MouseAxisScale,
         _ => 0f,
     };
 
     public float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => RawAxis(_right, KeyCode.Right, _left, KeyCode.Left),
-        "Vertical" => RawAxis(_forward, KeyCode.Up, _back, KeyCode.Down),
+        "Horizontal" => RawHorizontal,
+        "Vertical" => RawVertical,
         _ => GetAxis(name),
     };
 
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public Vector2 PointerPosition => _pointer;
     public Vector2 PointerDelta { get; private set; }
+    /// <summary>What turns the view: the pointer's movement and the gamepad's right stick.</summary>
+    public Vector2 LookDelta { get; private set; }
     public bool GetPointerButton(int button) => button is >= 0 and <= 2 && GetKey(KeyCode.Mouse0 + button);
     public bool GetPointerButtonDown(int button) => button is >= 0 and <= 2 && GetKeyDown(KeyCode.Mouse0 + button);
     public bool GetPointerButtonUp(int button) => button is >= 0 and <= 2 && GetKeyUp(KeyCode.Mouse0 + button);
