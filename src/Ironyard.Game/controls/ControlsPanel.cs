@@ -89,7 +89,7 @@ public sealed class ControlsPanel : Behaviour
     {
         if (_pending != null)
         {
-            if (Input.GetKeyDown(KeyCode.Escape)) { Input.Consume(KeyCode.Escape); Cancel(); }
+            if (Input.GetMenuKeyDown(KeyCode.Escape) || Input.GetMenuKeyDown(KeyCode.PadB)) { Input.Consume(KeyCode.Escape); Input.Consume(KeyCode.PadB); Cancel(); }
             return;
         }
         // The Enter or A that pressed the entry is not its new key.

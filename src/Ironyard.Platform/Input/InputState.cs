@@ -26,6 +26,7 @@ public sealed class InputState
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
+    private readonly bool[] _menuDown = new bool[KeyCount];
     private readonly bool[] _fixedDown = new bool[KeyCount];
     private readonly bool[] _fixedUp = new bool[KeyCount];
     private readonly bool[] _heldAtHoldBack = new bool[KeyCount];
@@ -166,6 +167,7 @@ public sealed class InputState
             _down[k] = now && !was;
             _up[k] = !now && was;
             _held[k] = now;
+            _menuDown[k] = _down[k];
             if (!PassesHoldBack((KeyCode)k)) HoldBack(k, now);
             if (_down[k]) { _fixedDown[k] = true; _anyDown = true; _fixedAnyDown = true; }
             if (_up[k]) _fixedUp[k] = true;
@@ -245,11 +247,11 @@ public sealed class InputState
     // Held back from the moment it is set, even for the rest of the frame that set it.
     private bool Seen(KeyCode key) => Valid(key) && (!_keysHeldBack || PassesHoldBack(key));
 
-    /// <summary>The first keyboard key that went down this frame (pointer buttons aside), else None.</summary>
+    /// <summary>The first keyboard or gamepad key that went down this frame (pointer buttons aside), held back or not, else None.</summary>
     public KeyCode FirstKeyDown()
     {
         for (int k = 1; k < KeyCount; k++)
-            if (_down[k] && (KeyCode)k is not (>= KeyCode.Mouse0 and <= KeyCode.Mouse2)) return (KeyCode)k;
+            if (_menuDown[k] && (KeyCode)k is not (>= KeyCode.Mouse0 and <= KeyCode.Mouse2)) return (KeyCode)k;
         return KeyCode.None;
     }
 
@@ -257,8 +259,11 @@ public sealed class InputState
     public void Consume(KeyCode key)
     {
         if (!Valid(key)) return;
-        _down[(int)key] = _fixedDown[(int)key] = false;
+        _down[(int)key] = _fixedDown[(int)key] = _menuDown[(int)key] = false;
     }
+
+    /// <summary>A key's press as menus and dialogs see it: seen even while the game's keys are held back (a paused game's panels).</summary>
+    public bool GetMenuKeyDown(KeyCode key) => Valid(key) && (InFixedStep ? _fixedDown[(int)key] : _menuDown[(int)key]);
 
     public bool AnyKey
     {

@@ -167,21 +167,22 @@ public sealed class UiSystem : EngineSystem
         var input = Engine.Input;
         if (input.GetPointerButtonDown(0)) Focused = null;
         if (Focused != null && (!Focused.IsInteractable || !_drawList.Contains(Focused.GetComponent<UiRect>()!))) Focused = null;
-        if (!KeyNavigation) { Focused = null; return; }
+        // A paused level hands its keys to its panels.
+        if (!KeyNavigation && !input.KeysHeldBack) { Focused = null; return; }
 
         bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
         int step = 0;
-        if (input.GetKeyDown(KeyCode.Tab)) step = shift ? -1 : 1;
-        if (input.GetKeyDown(KeyCode.PadDown) || input.GetKeyDown(KeyCode.PadRight)) step = 1;
-        if (input.GetKeyDown(KeyCode.PadUp) || input.GetKeyDown(KeyCode.PadLeft)) step = -1;
+        if (input.GetMenuKeyDown(KeyCode.Tab)) step = shift ? -1 : 1;
+        if (input.GetMenuKeyDown(KeyCode.PadDown) || input.GetMenuKeyDown(KeyCode.PadRight)) step = 1;
+        if (input.GetMenuKeyDown(KeyCode.PadUp) || input.GetMenuKeyDown(KeyCode.PadLeft)) step = -1;
         // The arrows move the focus once there is one; in a text field they move the caret.
         if (Focused != null && FocusedField == null)
         {
-            if (input.GetKeyDown(KeyCode.Down) || input.GetKeyDown(KeyCode.Right)) step = 1;
-            if (input.GetKeyDown(KeyCode.Up) || input.GetKeyDown(KeyCode.Left)) step = -1;
+            if (input.GetMenuKeyDown(KeyCode.Down) || input.GetMenuKeyDown(KeyCode.Right)) step = 1;
+            if (input.GetMenuKeyDown(KeyCode.Up) || input.GetMenuKeyDown(KeyCode.Left)) step = -1;
         }
         if (step != 0) Step(step);
-        if (Focused != null && (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter) || input.GetKeyDown(KeyCode.PadA)))
+        if (Focused != null && (input.GetMenuKeyDown(KeyCode.Return) || input.GetMenuKeyDown(KeyCode.KeypadEnter) || input.GetMenuKeyDown(KeyCode.PadA)))
         {
             var control = Focused;
             var center = control.LaidOutRect!.ScreenCenter;

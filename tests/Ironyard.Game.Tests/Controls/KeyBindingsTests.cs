@@ -81,3 +81,37 @@ public class KeyBindingsTests
         Assert.Equal(BindOutcome.Unknown, bindings.Bind("nosuch", KeyCode.Home));
     }
 }
+
+public class PauseControlsTests
+{
+    [Fact]
+    public void AKeyReboundFromThePauseMenuWorksWhenTheLevelResumes()
+    {
+        var host = GameRun.Start(VincScene.Name);
+        var keys = host.Engine.FindObjectOfType<KeyController>()!;
+        var pause = host.Engine.FindObjectOfType<Ironyard.Game.Missions.PauseMen>()!;
+        host.Step(200);
+        host.Input.Press(KeyCode.Escape);
+        host.Step(2);
+        host.Input.Release(KeyCode.Escape);
+        host.Click("PauseControls");
+        host.Step(2);
+        host.Click(Ironyard.Game.Menus.Screens.ControlsScreen.RowName("handBrake"));
+        host.Step(2);
+        host.Input.Press(KeyCode.Home);
+        host.Step(2);
+        host.Input.Release(KeyCode.Home);
+        host.Step(2);
+        Assert.Equal(KeyCode.Home, keys.handBrake);
+
+        host.Input.Press(KeyCode.Escape);   // back to the pause menu, still paused
+        host.Step(2);
+        host.Input.Release(KeyCode.Escape);
+        host.Step(2);
+        Assert.True(pause.Paused);
+        Assert.True(pause.PauseMenu!.ActiveSelf);
+        host.Click("Resume");
+        host.Step(2);
+        Assert.False(pause.Paused);
+    }
+}

@@ -89,6 +89,7 @@ public static class KeyLayout
     public static readonly KeyCode[] ReservedKeys =
     {
         KeyCode.Up, KeyCode.Down, KeyCode.Left, KeyCode.Right, HelpKey, KeyCode.Escape, KeyCode.F3, KeyCode.F11,
+        KeyCode.PadB, KeyCode.PadStart,
     };
 
     /// <summary>Keys the driving axes read in every situation by default.</summary>
