@@ -15,6 +15,9 @@ public sealed class ControlsPanel : Behaviour
     public SceneObject[] Pages = [];
     public Dictionary<string, Label>[] KeyLabels = [];
     public Label? Status;
+    public Button[] Tabs = [];
+    /// <summary>Resets the machine shown; the gamepad page has nothing to reset.</summary>
+    public Button? ResetMachineButton;
     public SceneObject? SwapDialog;
     public Label? SwapQuestion;
 
@@ -37,6 +40,8 @@ public sealed class ControlsPanel : Behaviour
     {
         Machine = Math.Clamp(machine, 0, Math.Max(0, Pages.Length - 1));
         for (int i = 0; i < Pages.Length; i++) Pages[i].SetActive(i == Machine);
+        for (int i = 0; i < Tabs.Length; i++) Menus.Screens.MenuKit.Light(Tabs[i], i == Machine);
+        if (ResetMachineButton != null) ResetMachineButton.Interactable = Machine < MachineControls.All.Count;
         Refresh();
     }
 
@@ -72,6 +77,7 @@ public sealed class ControlsPanel : Behaviour
     public void ResetMachine()
     {
         Cancel();
+        if (Machine >= MachineControls.All.Count) return;
         Bindings.Reset(MachineControls.All[Machine].Bindings);
         Say($"The {MachineControls.All[Machine].Title.ToLowerInvariant()}'s keys are back to the defaults.");
         Refresh();

@@ -87,6 +87,7 @@ public sealed class KeyBindings
     public void ApplyEverywhere()
     {
         foreach (var keys in _engine.FindObjectsOfType<KeyController>(includeInactive: true)) Apply(keys);
+        _engine.Input.SetPadMappings(PadLayout.Bindings.Select(p => new PadMapping(p.Button, KeyOf(p.Field), p.Shoulder)));
         _engine.Input.SetDrivingKeys(KeyOf(KeyLayout.DriveForward), KeyOf(KeyLayout.DriveBack), KeyOf(KeyLayout.SteerLeft), KeyOf(KeyLayout.SteerRight));
     }
 

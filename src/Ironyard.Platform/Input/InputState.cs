@@ -27,6 +27,8 @@ public sealed class InputState
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
     private readonly bool[] _menuDown = new bool[KeyCount];
+    private readonly bool[] _padHeld = new bool[KeyCount];
+    private PadMapping[] _padMappings = [];
     private readonly bool[] _fixedDown = new bool[KeyCount];
     private readonly bool[] _fixedUp = new bool[KeyCount];
     private readonly bool[] _heldAtHoldBack = new bool[KeyCount];
@@ -70,6 +72,24 @@ public sealed class InputState
     }
 
     public float PadAxisValue(PadAxis axis) => _pad[(int)axis];
+
+    /// <summary>The gamepad buttons that hold the game's keys (the work functions of the machine).</summary>
+    public void SetPadMappings(IEnumerable<PadMapping> mappings) => _padMappings = mappings.ToArray();
+
+    public IReadOnlyList<PadMapping> PadMappings => _padMappings;
+
+    private void HoldPadKeys()
+    {
+        Array.Clear(_padHeld);
+        bool shoulder = _raw[(int)KeyCode.PadLeftShoulder] || _raw[(int)KeyCode.PadRightShoulder];
+        foreach (var m in _padMappings)
+        {
+            if (!Valid(m.Button) || !Valid(m.Key) || !_raw[(int)m.Button]) continue;
+            bool isShoulder = m.Button is KeyCode.PadLeftShoulder or KeyCode.PadRightShoulder;
+            bool chordHeld = m.Shoulder == KeyCode.None ? isShoulder || !shoulder : Valid(m.Shoulder) && _raw[(int)m.Shoulder];
+            if (chordHeld) _padHeld[(int)m.Key] = true;
+        }
+    }
 
     /// <summary>The keys that drive the "Vertical" and "Horizontal" axes beside the arrow keys.</summary>
     public void SetDrivingKeys(KeyCode forward, KeyCode back, KeyCode left, KeyCode right) =>
@@ -161,9 +181,10 @@ public sealed class InputState
     internal void BeginFrame(float unscaledDt)
     {
         _anyDown = false;
+        HoldPadKeys();
         for (int k = 1; k < KeyCount; k++)
         {
-            bool was = _held[k], now = _raw[k];
+            bool was = _held[k], now = _raw[k] || _padHeld[k];
             _down[k] = now && !was;
             _up[k] = !now && was;
             _held[k] = now;

@@ -24,3 +24,9 @@ public enum KeyCode
 
 /// <summary>The gamepad's sticks (−1 to 1, y down) and triggers (0 to 1).</summary>
 public enum PadAxis { LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger }
+
+/// <summary>
+/// A gamepad button that holds a key while it is down: alone (no shoulder button held, unless it is a
+/// shoulder itself), or only with <see cref="Shoulder"/> held, as a keyboard chord would.
+/// </summary>
+public readonly record struct PadMapping(KeyCode Button, KeyCode Key, KeyCode Shoulder = KeyCode.None);

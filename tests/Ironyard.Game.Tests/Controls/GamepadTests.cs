@@ -67,6 +67,28 @@ public class GamepadTests
     }
 
     [Fact]
+    public void AShoulderTurnsTheDPadFromTheBoomToTheTelescopeAndARebindingCarriesOver()
+    {
+        var host = new HeadlessHost();
+        var bindings = Ironyard.Game.Controls.KeyBindings.Of(host.Engine);
+        bindings.ApplyEverywhere();
+        host.Input.Press(KeyCode.PadUp);
+        host.Step();
+        Assert.Equal((true, false, false), (host.Input.GetKey(KeyCode.R), host.Input.GetKey(KeyCode.X), host.Input.GetKey(KeyCode.LeftShift)));
+
+        host.Input.Press(KeyCode.PadLeftShoulder);
+        host.Step();
+        Assert.Equal((false, true, true), (host.Input.GetKey(KeyCode.R), host.Input.GetKey(KeyCode.X), host.Input.GetKey(KeyCode.LeftShift)));
+
+        bindings.Bind("arrowBack_B", KeyCode.Home);
+        host.Step();
+        Assert.True(host.Input.GetKey(KeyCode.Home), "the pad holds the key as bound now");
+        host.Input.ReleaseAll();
+        host.Step();
+        Assert.False(host.Input.GetKey(KeyCode.Home));
+    }
+
+    [Fact]
     public void AnAxisLineOfAScriptSetsThePadAndABadOneIsRefused()
     {
         var host = new HeadlessHost();

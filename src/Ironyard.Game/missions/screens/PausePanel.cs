@@ -78,7 +78,7 @@ public static class PausePanel
     /// <summary>The menu's Controls screen over the dimmed level; Back or Escape returns to the pause menu.</summary>
     private static void Controls(SceneObject canvas, PauseMen pause)
     {
-        var shade = Ui.Image(canvas, "PauseControlsScreen", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, ScreenPalette.Dim).SceneObject;
+        var shade = Ui.Image(canvas, "PauseControlsScreen", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Backdrop).SceneObject;
         pause.controls = ControlsScreen.Build(shade, pause.CloseControls);
         pause.controlsScreen = shade;
         shade.SetActive(false);
