@@ -30,6 +30,7 @@ public sealed class DesktopHost
     private const double NoticeSeconds = 8;
     private int _noticeSeen;
     private double _noticeFrom;
+    private int _displayApplied;
 
     public DesktopHost(Engine engine, DesktopOptions options)
     {
@@ -54,6 +55,9 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(_options.FrameCap);
         if (_options.FullScreen) Raylib.ToggleFullscreen();
         _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
+        int monitor = Raylib.GetCurrentMonitor();
+        _engine.App.Display.DesktopSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        _displayApplied = 0;
         _audio.Open(_engine);
 
         long frame = 0;
@@ -62,6 +66,7 @@ public sealed class DesktopHost
         {
             frame++;
             bool last = _options.Frames > 0 && frame >= _options.Frames;
+            ApplyDisplay();
             _engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // A script drives the game alone, so a run replays the same way whatever the desk does.
             if (scripted) _options.Script!.ApplyDue(_engine);
@@ -77,6 +82,20 @@ public sealed class DesktopHost
         _renderer.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>The player's window request, once per change: size, full screen, then vertical sync or the frame cap.</summary>
+    private void ApplyDisplay()
+    {
+        var display = _engine.App.Display;
+        if (display.Version == _displayApplied) return;
+        _displayApplied = display.Version;
+        if (display.FullScreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        if (!display.FullScreen) Raylib.SetWindowSize(display.WindowSize.Width, display.WindowSize.Height);
+        _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
+        if (display.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(display.VSync ? 0 : display.FrameCap);
     }
 
     private void Draw()
@@ -99,8 +118,7 @@ public sealed class DesktopHost
     private void ToggleFullScreenOnRequest()
     {
         if (!_engine.Input.FullScreenShortcutPressed()) return;
-        Raylib.ToggleFullscreen();
-        _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
+        _engine.App.Display.RequestFullScreen(!Raylib.IsWindowFullscreen());
     }
 
     private void DrawNotice()

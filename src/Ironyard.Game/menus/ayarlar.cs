@@ -8,9 +8,9 @@ public sealed class ayarlar : Behaviour
     /// <summary>Levels of the dozer mode that "unlock levels" opens.</summary>
     public const int UnlockedDozerLevels = 25;
 
-    public void low() => App.QualityLevel = 0;
-    public void med() => App.QualityLevel = 1;
-    public void high() => App.QualityLevel = 2;
+    public void low() => DisplaySettings.Of(Engine).SetQuality(0);
+    public void med() => DisplaySettings.Of(Engine).SetQuality(1);
+    public void high() => DisplaySettings.Of(Engine).SetQuality(2);
 
     /// <summary>Deletes every saved key. Destructive: the menu asks the player before calling it.</summary>
     public void resetgame()

@@ -34,6 +34,8 @@ public sealed class PauseMen : Behaviour
     /// <summary>The Controls screen opened from the pause menu, and its lists.</summary>
     public SceneObject? controlsScreen;
     public Controls.ControlsPanel? controls;
+    /// <summary>The display and sound settings opened from the pause menu.</summary>
+    public SceneObject? settingsScreen;
 
     private readonly List<AudioSource> _heldSounds = new();
     private ParkingManager? _level;
@@ -80,6 +82,10 @@ public sealed class PauseMen : Behaviour
             // Escape cancels a key the lists wait for before it leaves them.
             if (back && controls is not { Busy: true }) CloseControls();
         }
+        else if (settingsScreen is { ActiveSelf: true })
+        {
+            if (back) CloseSettings();
+        }
         else if (Paused ? back || toggle : toggle)
         {
             if (Paused) Resume();
@@ -113,10 +119,25 @@ public sealed class PauseMen : Behaviour
         if (Paused) PauseMenu?.SetActive(true);
     }
 
+    public void OpenSettings()
+    {
+        if (!Paused) return;
+        PauseMenu?.SetActive(false);
+        settingsScreen?.SetActive(true);
+    }
+
+    public void CloseSettings()
+    {
+        DisplaySettings.Of(Engine).Save();
+        settingsScreen?.SetActive(false);
+        if (Paused) PauseMenu?.SetActive(true);
+    }
+
     public void Resume()
     {
         if (!Paused) return;
         controlsScreen?.SetActive(false);
+        settingsScreen?.SetActive(false);
         Paused = false;
         if (mobileMode) mobileControlls?.SetActive(true);
         PauseMenu?.SetActive(false);

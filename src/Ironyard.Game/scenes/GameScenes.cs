@@ -22,6 +22,7 @@ public static class GameScenes
         engine.Scenes.RegisterDemo(MissionYardScene.Name, MissionYardScene.Build);
         engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
         Controls.KeyBindings.Of(engine).ApplyEverywhere();
+        Menus.DisplaySettings.Of(engine).Load();
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>

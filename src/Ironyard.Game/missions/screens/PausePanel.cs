@@ -67,13 +67,14 @@ public static class PausePanel
         wait.SceneObject.SetActive(false);
         pause.LoadingText = wait;
         MenuKit.Quiet(panel, ControlsButton, "Controls", Anchor.Top, new Vector2(-130, 226), new Vector2(240, 52), pause.OpenControls);
+        MenuKit.Quiet(panel, SettingsButton, "Settings", Anchor.Top, new Vector2(130, 226), new Vector2(240, 52), pause.OpenSettings);
         var resume = MenuFrame.FootButton(panel, "Resume", "Resume", 0, 3, pause.Resume);
         resume.GetComponent<Image>()!.Color = ScreenPalette.Won;
         MenuFrame.FootButton(panel, "Retry", "Retry", 1, 3, pause.Retry);
         MenuFrame.FootButton(panel, "Exit", exitCaption, 2, 3, pause.Exit);
     }
 
-    public const string ControlsButton = "PauseControls";
+    public const string ControlsButton = "PauseControls", SettingsButton = "PauseSettings";
 
     /// <summary>The menu's Controls screen over the dimmed level; Back or Escape returns to the pause menu.</summary>
     private static void Controls(SceneObject canvas, PauseMen pause)
@@ -82,6 +83,11 @@ public static class PausePanel
         pause.controls = ControlsScreen.Build(shade, pause.CloseControls);
         pause.controlsScreen = shade;
         shade.SetActive(false);
+
+        var settings = Ui.Image(canvas, "PauseSettingsScreen", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Backdrop).SceneObject;
+        DisplayScreen.Build(settings, canvas.Engine, pause.CloseSettings);
+        pause.settingsScreen = settings;
+        settings.SetActive(false);
     }
 
     private static string ExitCaption(Engine engine, string exitScene) =>
