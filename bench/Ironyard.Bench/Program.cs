@@ -14,6 +14,8 @@ var benches = new Dictionary<string, Action>
     ["mission"] = MissionBench.Run,
     ["render"] = RenderBench.Run,
     ["crane"] = CraneBench.Run,
+    ["dozer"] = DozerBench.Run,
+    ["tractor"] = TractorBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;
 foreach (var (name, run) in benches)

@@ -34,6 +34,8 @@ public static class RenderBench
         Console.WriteLine($"{Objects} lit cubes, engine:           median frame {engine:F2} ms ({1000 / engine:F0} fps), {bare / engine:F2} of bare, {engineBytes:F0} bytes allocated per frame");
         Console.WriteLine($"Showroom:                        median frame {showroom:F2} ms ({1000 / showroom:F0} fps), {showroomBytes:F0} bytes allocated per frame");
         Console.WriteLine($"Showroom without image effects:  median frame {plain:F2} ms ({1000 / plain:F0} fps)");
+        var (tractor, tractorBytes) = EngineLoop("traktor", Ironyard.Game.Scenes.Traktor.TraktorScene.Build);
+        Console.WriteLine($"Tractor yard:                    median frame {tractor:F2} ms ({1000 / tractor:F0} fps), {tractorBytes:F0} bytes allocated per frame");
     }
 
     private static Vector3 CubePosition(int i) => new((i % 25 - 12) * 1.6f, 0.6f + (i / 125) * 1.6f, (i / 25 % 5) * 1.6f + 4f);

@@ -67,6 +67,7 @@ public sealed class DesktopHost
             frame++;
             bool last = _options.Frames > 0 && frame >= _options.Frames;
             ApplyDisplay();
+            ApplyRequestedResolution();
             _engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // A script drives the game alone, so a run replays the same way whatever the desk does.
             if (scripted) _options.Script!.ApplyDue(_engine);
@@ -113,6 +114,16 @@ public sealed class DesktopHost
     /// <summary>F12's screenshots go to the user's data folder, beside the saved progress, one file per press.</summary>
     private static string NewScreenshotPath() =>
         Path.Combine(Path.GetDirectoryName(PreferenceStore.DefaultPath())!, "screenshots", $"ironyard-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>A window size the game asked for (a stored resolution choice).</summary>
+    private void ApplyRequestedResolution()
+    {
+        if (_engine.Screen.RequestedResolution is not (int w, int h, bool full)) return;
+        _engine.Screen.RequestedResolution = null;
+        if (Raylib.IsWindowFullscreen() != full) Raylib.ToggleFullscreen();
+        Raylib.SetWindowSize(w, h);
+        _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
+    }
 
     /// <summary>F11 or Alt+Enter switch between the window and full screen (an Alt the scene holds for itself does not count).</summary>
     private void ToggleFullScreenOnRequest()

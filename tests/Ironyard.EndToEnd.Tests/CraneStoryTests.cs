@@ -44,4 +44,15 @@ public sealed class CraneStoryTests : IDisposable
         var (r, g, b) = png[40, png.Height - 20];
         Assert.True(r < 90 && g < 90 && b < 100, $"panel backdrop at the bottom left: {r},{g},{b}");
     }
+
+    [Fact]
+    public void AHookHeldDownForAMinuteRestsOnTheYard()
+    {
+        string dump = Path.Combine(_dir, "hook.json");
+        string script = Path.Combine(AppContext.BaseDirectory, "scripts", "hook-down.input");
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "vinc", "--prefs", Path.Combine(_dir, "prefs.json"),
+            "--input", script, "--frames", "3100", "--dump", dump);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.True(Dump.Load(dump).Position("Hook")[1] > -0.5f, "the hook block rests on the ground");
+    }
 }

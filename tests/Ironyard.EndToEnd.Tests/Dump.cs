@@ -35,4 +35,8 @@ public sealed class Dump
     /// <summary>A string of a saved prefs file, "" when absent as the store reads it.</summary>
     public static string PrefString(string prefsPath, string key) =>
         (string?)JsonNode.Parse(File.ReadAllText(prefsPath))!["strings"]?[key] ?? "";
+
+    /// <summary>A float of a saved prefs file, 0 when absent.</summary>
+    public static float PrefFloat(string prefsPath, string key) =>
+        (float?)JsonNode.Parse(File.ReadAllText(prefsPath))!["floats"]?[key] ?? 0f;
 }

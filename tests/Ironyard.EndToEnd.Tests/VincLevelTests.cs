@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
+
 namespace Ironyard.EndToEnd.Tests;
 
-/// <summary>Level 0 of the crane yard won by the real game from its input script, then continued.</summary>
+/// <summary>The crane yard's levels won by the real game from their input scripts; level 0 then continued.</summary>
 public sealed class VincLevelTests : IDisposable
 {
     private const int OnFinishPanel = 1580;
@@ -43,6 +45,29 @@ public sealed class VincLevelTests : IDisposable
         var objects = Dump.Load(dump);
         Assert.True((bool)objects.Find("Level1")["active"]!);
         Assert.False((bool)objects.Find("Level0")["active"]!);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EachLaterLevelsScriptEndsOnTheFinishPanel(int level)
+    {
+        // A save that has reached this level and has it selected.
+        string prefs = Path.Combine(_dir, "prefs.json");
+        var ints = new JsonObject { ["TruckLevelIDvinc"] = level, ["TruckLevelNumvinc"] = level };
+        File.WriteAllText(prefs, new JsonObject { ["version"] = 1, ["ints"] = ints, ["floats"] = new JsonObject(), ["strings"] = new JsonObject() }.ToJsonString());
+        string script = Path.Combine(AppContext.BaseDirectory, "scripts", $"vinc-level{level}.input");
+        int lastFrame = File.ReadLines(script).Where(l => l.Length > 0 && char.IsDigit(l[0])).Max(l => int.Parse(l.Split(' ')[0]));
+        string dump = Path.Combine(_dir, "dump.json");
+        var run = GameProcess.RunHeadless(_dir, "--headless", "--scene", "vinc", "--prefs", prefs, "--input", script,
+            "--frames", (lastFrame + 120).ToString(), "--dump", dump);
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        var objects = Dump.Load(dump);
+        Assert.True((bool)objects.Find($"Level{level}")["active"]!);
+        Assert.Contains(objects.Objects, o => (string?)o["name"] == "FinishMenu" && (bool)o["active"]!);
     }
 
     [SkippableFact]

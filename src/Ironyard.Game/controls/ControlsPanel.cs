@@ -52,7 +52,7 @@ public sealed class ControlsPanel : Behaviour
         SwapDialog?.SetActive(false);
         _capturing = binding;
         _capturedFrom = Time.FrameCount;
-        Say(string.Format(Waiting, KeyLayout.Find(binding)?.Action));
+        Say(string.Format(Waiting, KeyBindings.Find(binding)?.Action));
         Refresh();
     }
 
@@ -61,7 +61,7 @@ public sealed class ControlsPanel : Behaviour
         if (_pending is not { } p) return;
         var outcome = Bindings.Bind(p.binding, p.key, swap: true);
         Cancel();
-        Say(outcome == BindOutcome.Swapped ? $"Swapped: {KeyLayout.Label(p.key)} is “{KeyLayout.Find(p.binding)?.Action}”."
+        Say(outcome == BindOutcome.Swapped ? $"Swapped: {KeyLayout.Label(p.key)} is “{KeyBindings.Find(p.binding)?.Action}”."
             : $"{KeyLayout.Label(p.key)} cannot be swapped here; nothing changed.");
     }
 
@@ -86,7 +86,7 @@ public sealed class ControlsPanel : Behaviour
     public void ResetAll()
     {
         Cancel();
-        Bindings.Reset(KeyLayout.All);
+        Bindings.Reset(KeyBindings.All);
         Say("Every key is back to its default.");
         Refresh();
     }
@@ -109,7 +109,7 @@ public sealed class ControlsPanel : Behaviour
         switch (Bindings.Bind(binding, key))
         {
             case BindOutcome.Bound:
-                Say($"{KeyLayout.Label(key)} is “{KeyLayout.Find(binding)?.Action}”.");
+                Say($"{KeyLayout.Label(key)} is “{KeyBindings.Find(binding)?.Action}”.");
                 break;
             case BindOutcome.Reserved:
                 Say($"{KeyLayout.Label(key)} is kept for the game itself; pick another key.");

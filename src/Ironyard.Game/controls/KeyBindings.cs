@@ -29,9 +29,17 @@ public sealed class KeyBindings
 
     private PreferenceStore Prefs => _engine.SavedPrefs;
 
+    /// <summary>Every binding of every machine: the truck scenes' layout, then the tractor's.</summary>
+    public static readonly IReadOnlyList<KeyBinding> All = KeyLayout.All.Concat(Vehicles.Tractor.TractorKeys.Bindings).ToList();
+
+    public static KeyBinding? Find(string binding) => All.FirstOrDefault(b => b.Field == binding);
+
+    /// <summary>A binding's default key.</summary>
+    public static KeyCode DefaultOf(string binding) => Find(binding)?.Key ?? KeyCode.None;
+
     public KeyCode KeyOf(string binding)
     {
-        var layout = KeyLayout.Find(binding) ?? throw new ArgumentException($"no binding {binding}", nameof(binding));
+        var layout = Find(binding) ?? throw new ArgumentException($"no binding {binding}", nameof(binding));
         if (layout.Situation == KeySituation.Unused) return KeyCode.None;
         string stored = Prefs.GetString(PrefKey(binding));
         return Enum.TryParse<KeyCode>(stored, ignoreCase: false, out var key) && Bindable(key) && stored == key.ToString()
@@ -45,9 +53,9 @@ public sealed class KeyBindings
     /// <summary>The other bindings that act in a situation of this one and hold that key now.</summary>
     public IReadOnlyList<KeyBinding> ConflictsOf(string binding, KeyCode key)
     {
-        var own = KeyLayout.Find(binding);
+        var own = Find(binding);
         if (own == null) return [];
-        return KeyLayout.All.Where(b => b.Field != binding && KeyLayout.Overlap(b.Situation, own.Situation) && KeyOf(b.Field) == key).ToList();
+        return All.Where(b => b.Field != binding && KeyLayout.Overlap(b.Situation, own.Situation) && KeyOf(b.Field) == key).ToList();
     }
 
     /// <summary>
@@ -57,7 +65,7 @@ public sealed class KeyBindings
     /// </summary>
     public BindOutcome Bind(string binding, KeyCode key, bool swap = false)
     {
-        if (KeyLayout.Find(binding) is not { Situation: not KeySituation.Unused }) return BindOutcome.Unknown;
+        if (Find(binding) is not { Situation: not KeySituation.Unused }) return BindOutcome.Unknown;
         if (!Bindable(key)) return BindOutcome.Reserved;
         var old = KeyOf(binding);
         if (old == key) return BindOutcome.Bound;
@@ -87,13 +95,14 @@ public sealed class KeyBindings
     public void ApplyEverywhere()
     {
         foreach (var keys in _engine.FindObjectsOfType<KeyController>(includeInactive: true)) Apply(keys);
+        Vehicles.Tractor.TractorKeys.Apply(_engine, KeyOf);
         _engine.Input.SetPadMappings(PadLayout.Bindings.Select(p => new PadMapping(p.Button, KeyOf(p.Field), p.Shoulder)));
         _engine.Input.SetDrivingKeys(KeyOf(KeyLayout.DriveForward), KeyOf(KeyLayout.DriveBack), KeyOf(KeyLayout.SteerLeft), KeyOf(KeyLayout.SteerRight));
     }
 
     private void Store(string binding, KeyCode key)
     {
-        if (key == KeyLayout.KeyOf(binding)) Prefs.DeleteKey(PrefKey(binding));
+        if (key == DefaultOf(binding)) Prefs.DeleteKey(PrefKey(binding));
         else Prefs.SetString(PrefKey(binding), key.ToString());
     }
 

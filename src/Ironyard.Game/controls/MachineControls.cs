@@ -7,9 +7,10 @@ public sealed record MachineControls(string Name, string Title, IReadOnlyList<Ke
 {
     public static readonly MachineControls Truck = Of("Truck", "Truck", KeySituation.Truck);
     public static readonly MachineControls Crane = Of("Crane", "Crane carrier", KeySituation.Crane);
+    public static readonly MachineControls Tractor = new("Tractor", "Tractor", KeyLayout.Driving.Concat(Vehicles.Tractor.TractorKeys.Bindings).ToList());
 
     /// <summary>Every machine with a list, in the order of the screen's tabs.</summary>
-    public static readonly IReadOnlyList<MachineControls> All = [Truck, Crane];
+    public static readonly IReadOnlyList<MachineControls> All = [Truck, Crane, Tractor];
 
     private static MachineControls Of(string name, string title, KeySituation situation) => new(name, title,
         KeyLayout.Driving.Concat(KeyLayout.Bindings.Where(b => b.Situation != KeySituation.Unused && KeyLayout.Overlap(b.Situation, situation))).ToList());

@@ -26,6 +26,8 @@ public static class LoadingTips
         "Finish the highest level you have unlocked and continue: the next level opens.",
         "Each level keeps its stars and its best time: a quick finish without a hit earns three stars.",
         "A parking job is lost on the fourth collision, or when the clock runs out.",
+        "In the dozer yard R selects reverse: W then backs the truck up, with the reversing lamps and the beeper on.",
+        "The parking truck's indicators blink toward the next gate of the course.",
     };
 
     /// <summary>The place of a binding's key in a tip.</summary>
@@ -34,5 +36,5 @@ public static class LoadingTips
     /// <summary>A tip with every binding's key in its place.</summary>
     public static string Fill(string tip, Func<string, KeyCode> keyOf) =>
         Regex.Replace(tip, @"\{(\w+)\}", m =>
-            KeyLayout.Find(m.Groups[1].Value) != null ? KeyLayout.Label(keyOf(m.Groups[1].Value)) : m.Value);
+            Controls.KeyBindings.Find(m.Groups[1].Value) != null ? KeyLayout.Label(keyOf(m.Groups[1].Value)) : m.Value);
 }

@@ -11,7 +11,7 @@ public static class SceneTable
         List =
         {
             Record(GameModes.Dozer, "Dozer Yard",
-                "Push, park and line it up. Park inside the marked bay before the clock runs out; every collision costs a star.",
+                "Follow the gates, then back the truck into the marked bay and hold it there; every bump costs a star.",
                 LoadingType.Async),
             Record(GameModes.Crane, "Truck Crane",
                 "Set the outriggers, swing the boom and land every load inside its drop zone.",

@@ -43,12 +43,14 @@ public static class GameModes
     public const string MenuScene = "giris";
 
     // The dozer's parking rating keeps its keys; every other mode rates its levels under keys of its own.
+    // The parking truck has six levels (scenes/dozer); its panel shows those and no more.
     public static readonly GameMode Dozer = new("dozer", "TruckLevelNum", "TruckLevelID", "dozer",
-        new ModeRating(PrefKeys.StarPrefix, PrefKeys.MinutesPrefix, PrefKeys.SecondsPrefix, RatesFinishes: false));
+        new ModeRating(PrefKeys.StarPrefix, PrefKeys.MinutesPrefix, PrefKeys.SecondsPrefix, RatesFinishes: false), LevelCount: 6);
     // The crane yard has five levels (scenes/vinc/levels); its panel shows those and no more.
     public static readonly GameMode Crane = new("vinc", "TruckLevelNumvinc", "TruckLevelIDvinc", "vinc", OwnRating("vinc"), LevelCount: 5);
     public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift", OwnRating("forklift"));
-    public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor", OwnRating("Traktor"));
+    // One free level in the tractor yard so far; its panel shows that one.
+    public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor", OwnRating("Traktor"), LevelCount: 1);
 
     public static readonly IReadOnlyList<GameMode> All = new[] { Dozer, Crane, Forklift, Tractor };
 

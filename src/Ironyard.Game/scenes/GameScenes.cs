@@ -21,6 +21,8 @@ public static class GameScenes
         engine.Assets.Register(ld_SceneLoaderManager.AssetName, SceneTable.Create);
         engine.Scenes.RegisterDemo(MissionYardScene.Name, MissionYardScene.Build);
         engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
+        engine.Scenes.Register(Dozer.DozerScene.Name, Dozer.DozerScene.Build);
+        engine.Scenes.Register(Traktor.TraktorScene.Name, Traktor.TraktorScene.Build);
         Controls.KeyBindings.Of(engine).ApplyEverywhere();
         Menus.DisplaySettings.Of(engine).Load();
     }

@@ -323,4 +323,15 @@ public sealed class Screen(int width, int height)
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
     }
+
+    /// <summary>A size (and full screen or not) the game asks for; the host applies it and clears it.</summary>
+    public (int Width, int Height, bool FullScreen)? RequestedResolution { get; set; }
+
+    /// <summary>Asks the host for that window size; without a window it takes effect at once.</summary>
+    public void RequestResolution(int width, int height, bool fullScreen)
+    {
+        RequestedResolution = (Math.Max(1, width), Math.Max(1, height), fullScreen);
+        Resize(width, height);
+        FullScreen = fullScreen;
+    }
 }

@@ -29,6 +29,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly ContactTracker _contacts;
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
+    private readonly IgnoredPairs _ignored = new();
     private JBody? _rayIgnore;
     private Func<Collider, bool>? _rayAccept;
     private Vector3 _gravity = new(0, -9.81f, 0);
@@ -78,7 +79,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     private World CreateNativeWorld()
     {
-        var world = new World { Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4) };
+        var world = new World { Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4), BroadPhaseFilter = _ignored };
         world.PreSubStep += _ => ApplySpreadImpulses(world);
         return world;
     }
@@ -151,6 +152,7 @@ public sealed class PhysicsWorld : EngineSystem
         _triggers.Clear();
         _contacts.Clear();
         _colliderOfShape.Clear();
+        _ignored.Clear();
         Native.Dispose();
         Native = CreateNativeWorld();
         foreach (var b in _bodies) b.ForgetNative();
@@ -349,6 +351,16 @@ public sealed class PhysicsWorld : EngineSystem
         proxy is RigidBodyShape s ? _colliderOfShape.GetValueOrDefault(s.ShapeId) : null;
 
     internal IReadOnlyList<Joint> Joints => _joints;
+
+    /// <summary>Two bodies pass through each other (or touch again with <paramref name="ignore"/> false); both keep colliding with everything else.</summary>
+    public void IgnoreCollision(RigidBody a, RigidBody b, bool ignore = true)
+    {
+        if (a == b) return;
+        if (ignore) _ignored.Add(a, b);
+        else _ignored.Remove(a, b);
+    }
+
+    public bool IsCollisionIgnored(RigidBody a, RigidBody b) => _ignored.Contains(a, b);
 
     // ---- queries ----
 

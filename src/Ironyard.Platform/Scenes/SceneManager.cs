@@ -50,6 +50,9 @@ public sealed class SceneManager(Engine engine)
 
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
 
+    /// <summary>Takes a scene out of the game (a test of what the menu does without it).</summary>
+    public bool Unregister(string name) => _builders.Remove(name);
+
     /// <summary>
     /// A demo scene: it plays on a copy of the saved store taken when it is entered, kept while it
     /// reloads itself and dropped when another scene loads, so it never changes the player's progress.

@@ -116,6 +116,30 @@ public class BoomAndHookTests
     }
 
     [Fact]
+    public void AHookPaidOutForAMinuteRestsOnTheYardWithTheRopeSlack()
+    {
+        var f = new VincFixture();
+        var c = f.Crane;
+        var hook = c.hook!;
+        c.halatindirac();
+        f.Host.Step(3000);
+        c.halatindiracdur();
+        f.Host.Step(60);
+        // It once fell 58 m through the ground; now the block lies on it.
+        Assert.InRange(hook.Transform.Position.Y, -0.5f, 0.6f);
+        Assert.True(hook.GetComponent<RigidBody>()!.Velocity.Length() < 0.05f, "at rest");
+        float hanging = Vector3.Distance(c.arrowToHook!.Transform.Position, hook.Transform.TransformPoint(CraneController.HookAnchor));
+        Assert.True(c.limitHook > hanging + 5, $"slack rope: {c.limitHook:F1} m paid out, {hanging:F1} m hanging");
+
+        // Hauled in, the block leaves the ground again on its rope.
+        c.halatkaldirac();
+        f.Host.Step((int)((c.limitHook - hanging + 1) / c.speedHoock * 60));
+        c.halatkaldiracdur();
+        f.Host.Step(30);
+        Assert.True(hook.Transform.Position.Y > 1, $"lifted to {hook.Transform.Position.Y:F2}");
+    }
+
+    [Fact]
     public void TheHangingHookSwingsWhenTheBoomStops()
     {
         var f = new CraneFixture();

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ironyard.Game.Cameras;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Platform;
@@ -81,6 +83,7 @@ public class PowerSwitchTests
         ChassisController c = truck ? f.Truck : f.Carrier;
         Action toggle = truck ? f.Power.StartTruck : f.Power.StartCrane;
         toggle();
+        if (!truck) f.Power.vinckapali();               // the hook hangs: out of crane mode to drive
         f.Host.Input.Press(KeyCode.W);
         f.Seconds(1);
         Assert.All(c.WColBack, w => Assert.True(w.MotorTorque > 0));
@@ -90,20 +93,59 @@ public class PowerSwitchTests
         Assert.True(c.rg!.Velocity.Length() < 0.3f, "the stopped machine does not drive on by itself");
     }
 
+    /// <summary>How far the carrier goes in two seconds of full throttle.</summary>
+    private static float DriveTwoSeconds(VincFixture f)
+    {
+        var start = f.Carrier.rg!.Transform.Position;
+        f.Host.Input.Press(KeyCode.W);
+        f.Seconds(2);
+        f.Host.Input.Release(KeyCode.W);
+        var moved = f.Carrier.rg.Transform.Position - start;
+        return new Vector2(moved.X, moved.Z).Length();
+    }
+
     [Fact]
-    public void CraneModeBlockingTheCarrierLeavesItsRearWheelsCoasting()
+    public void StartingTheCraneWithTheHookHangingIsTheWholeCraneModeAndOnePressEndsIt()
     {
         var f = new VincFixture();
+        var keys = f.Power.keyControllerScript!;
         f.Power.StartCrane();
-        Assert.True(f.Crane.onOffCrane_Bool, "the hook hangs, so the start puts the crane in crane mode");
-        Assert.True(f.Carrier.blockCarController, "that switch-on does not block the carrier");
-        f.Host.Input.Press(KeyCode.W);
-        f.Seconds(1);
-        f.Power.vincaktif();
+        // Once only crane mode's flag went on: the carrier drove off while the crane worked.
+        Assert.True(f.Crane.onOffCrane_Bool);
         Assert.False(f.Carrier.blockCarController);
-        Assert.Equal(0.75f, f.Carrier.minPitch);
-        f.Seconds(2);
+        Assert.Equal((0.75f, "D"), (f.Carrier.minPitch, f.Panel.textStartCrane!.Text));
+        float blocked = DriveTwoSeconds(f);
+        Assert.True(blocked < 0.05f, $"blocked: {blocked}");
+        f.Host.Input.Press(KeyCode.W);
+        f.Host.Step();
+        Assert.Equal(CarrierNotice.InCraneMode, f.Find<CarrierNotice>().notice!.Text);
+        f.Host.Input.Release(KeyCode.W);
+        f.Seconds(1);
+        Assert.False(f.Find<CarrierNotice>().panel!.ActiveSelf);
         Assert.All(f.Carrier.WColBack, w => Assert.Equal((0f, f.Carrier.braking_on_the_go), (w.MotorTorque, w.BrakeTorque)));
+
+        f.Host.Tap(keys.onOffHook);                     // stow the hook in the zero pose
+        f.Host.Tap(keys.onOffCrane);                    // one press
+        Assert.False(f.Crane.onOffCrane_Bool);
+        Assert.Equal((1f, "P"), (f.Carrier.minPitch, f.Panel.textStartCrane.Text));
+        Assert.True(DriveTwoSeconds(f) > 1, "free to drive");
+    }
+
+    [Fact]
+    public void CheckONHookSwitchesTheWholeCraneModeOnOnceAndOnlyWhileTheHookHangs()
+    {
+        var f = new VincFixture();
+        f.Power.CheckONHook();
+        f.Power.CheckONHook();
+        Assert.True(f.Crane.onOffCrane_Bool);
+        Assert.False(f.Carrier.blockCarController);
+        Assert.Equal("D", f.Panel.textStartCrane!.Text);   // one switch, one letter
+        Assert.False(f.Power.keyOnCrane_Bool);
+
+        f.Host.Tap(f.Power.keyControllerScript!.onOffHook);
+        f.Power.vinckapali();
+        f.Power.CheckONHook();
+        Assert.False(f.Crane.onOffCrane_Bool);
     }
 
     [Fact]
@@ -127,32 +169,6 @@ public class PowerSwitchTests
     }
 
     [Fact]
-    public void CheckONHookSwitchesCraneModeOnOnlyWhileTheHookHangs()
-    {
-        var f = new VincFixture();
-        f.Power.CheckONHook();
-        Assert.True(f.Crane.onOffCrane_Bool);
-        Assert.True(f.Carrier.blockCarController, "nothing else");
-        f.Host.Tap(f.Power.keyControllerScript!.onOffHook);
-        f.Power.vinckapali();
-        f.Power.CheckONHook();
-        Assert.False(f.Crane.onOffCrane_Bool);
-    }
-
-    [Fact]
-    public void AfterTheAutomaticSwitchOnTheKeyNeedsTwoPressesToSwitchOff()
-    {
-        var f = new VincFixture();
-        var keys = f.Power.keyControllerScript!;
-        f.Power.StartCrane();
-        f.Host.Tap(keys.onOffHook);
-        f.Host.Tap(keys.onOffCrane);
-        Assert.True(f.Crane.onOffCrane_Bool);
-        f.Host.Tap(keys.onOffCrane);
-        Assert.False(f.Crane.onOffCrane_Bool);
-    }
-
-    [Fact]
     public void StoppingTheCraneEngineEndsCraneModeAndHidesThePanel()
     {
         var f = new VincFixture();
@@ -162,6 +178,36 @@ public class PowerSwitchTests
         Assert.False(f.Crane.onOffCrane_Bool);
         Assert.False(f.Panel.panelCraneIm.SceneObject.ActiveSelf || f.Panel.panelCraneBot.SceneObject.ActiveSelf);
         Assert.False(f.Carrier.Enabled);
+        // Started again with the hook stowed, the carrier is not left blocked by the mode that ended.
+        f.Crane.hokkapat();
+        f.Crane.onHook_Bool = true;
+        f.Power.StartCrane();
+        Assert.True(f.Carrier.blockCarController);
+        Assert.True(f.Power.keyOnCrane_Bool);
+        Assert.True(DriveTwoSeconds(f) > 1);
+    }
+
+    [Fact]
+    public void TheCarrierCannotDriveWithALegDown()
+    {
+        var f = new VincFixture();
+        f.Power.StartCrane();
+        f.Power.vinckapali();
+        var c = f.Crane;
+        c.rackFL_Bool = false;
+        c.RackFL();                                     // one step down is enough
+        f.Host.Step();
+        Assert.True(DriveTwoSeconds(f) < 0.05f, "on a leg");
+        f.Host.Input.Press(KeyCode.W);
+        f.Host.Step();
+        Assert.Equal(CarrierNotice.OnItsLegs, f.Find<CarrierNotice>().notice!.Text);
+        Assert.True(f.Find<CarrierNotice>().panel!.ActiveInHierarchy, "the player is told why");
+        f.Host.Input.Release(KeyCode.W);
+        f.Host.Step(1);
+        c.ayaklariactir();                              // all legs up
+        f.Seconds(1);
+        c.ayaklaractirdur();
+        Assert.True(DriveTwoSeconds(f) > 1, "back on its wheels");
     }
 
     [Fact]
@@ -229,6 +275,41 @@ public class PowerSwitchTests
         p.CameraKey();                                    // back, whatever runs
         Assert.True(p.cameraCranTruck.Enabled);
         Assert.False(p.camCabine.Enabled);
+    }
+
+    [Fact]
+    public void TheCabCameraLooksOutOfTheCabOfTheMachineBeingWorkedThroughClearGlass()
+    {
+        var f = new VincFixture();
+        var p = f.Power;
+        var cab = p.camCabine!.GetComponent<CamCabine>()!;
+        Transform Seat()
+        {
+            f.Host.Step();
+            Assert.True(Vector3.Distance(cab.cabina!.Position, cab.Transform.Position) < 0.05f, "the camera sits on its seat");
+            return cab.cabina;
+        }
+        p.CameraKey();
+        Assert.Same(p.cabCarrier, Seat());                // nothing runs: the carrier the level opens on
+        p.StartCrane();                                   // crane mode: the operator's cab on the crane
+        Assert.Same(p.cabCrane, Seat());
+        p.vinckapali();                                   // driving the carrier
+        Assert.Same(p.cabCarrier, Seat());
+        p.StartCrane();
+        p.StartTruck();
+        Assert.Same(p.cabTruck, Seat());
+        // In crane mode, with the crane slewed round, the view starts out through the operator's windscreen.
+        p.StartTruck();
+        p.CameraKey();                                    // back to the orbit camera
+        p.StartCrane();
+        f.Crane.kabinsagac();
+        f.Seconds(9);                                     // 90 degrees
+        f.Crane.kabinsagacdur();
+        p.CameraKey();
+        Assert.Same(p.cabCrane, Seat());
+        Assert.True(Vector3.Dot(cab.Transform.Forward, p.cabCrane!.Forward) > 0.95f, "looking the way the operator's cab faces");
+        foreach (var glass in new[] { "CabGlass", "OperatorCabGlass", "Windscreen" })
+            Assert.True(f.Engine.Find(glass)!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.A < 0.5f, $"{glass} is see-through");
     }
 
     [Fact]

@@ -160,4 +160,44 @@ public class TrailerTests
         Assert.True(Vector3.Transform(-Vector3.UnitY, covers.cover1!.Rotation).X > 0.99f);
         Assert.True(Vector3.Transform(-Vector3.UnitY, covers.cover2!.Rotation).Z < -0.99f);
     }
+
+    [Fact]
+    public void ATruckReversingIntoTheDrawbarStopsWithItsHitchInReachWhileTheGuideCountsItDown()
+    {
+        var f = new VincFixture();
+        var c = f.Trailer;
+        var guide = f.Find<CouplingGuide>();
+        f.Host.Step();
+        Assert.False(guide.panel!.ActiveSelf, "the truck's engine is off");
+        f.Power.StartTruck();
+        f.Host.Input.Press(KeyCode.S);                  // full throttle backwards, no creeping
+        float passed = float.MinValue;
+        var shown = new List<string>();
+        for (int i = 0; i < 300; i++)
+        {
+            f.Host.Step();
+            // Along the truck: how far the hitch has gone past the eye toward the trailer.
+            passed = MathF.Max(passed, c.pointTruck!.InverseTransformDirection(c.pointTrailer!.Position - c.pointTruck.Position).Z);
+            if (guide.panel.ActiveSelf && !shown.Contains(guide.distanceText!.Text)) shown.Add(guide.distanceText.Text);
+            Assert.Equal(c.dist < 3f, guide.panel.ActiveSelf);
+        }
+        f.Host.Input.Release(KeyCode.S);
+        f.Host.Step(30);
+        // Once the truck went through the drawbar; now its tail stops on it.
+        Assert.True(passed < Trailers.CouplingReach, $"the hitch went {passed:F2} m past the eye");
+        Assert.True(c.onKey, $"stopped {c.dist:F3} m from the eye");
+        Assert.Equal("In reach: press Couple", guide.adviceText!.Text);
+        Assert.True(shown.Count > 20, $"the distance counts down on the way in: {string.Join(", ", shown)}");
+
+        c.JoinTrailerKey();
+        f.Host.Step();
+        Assert.False(c.key_joinTrailer_Bool);
+        Assert.False(guide.panel.ActiveSelf);
+        // Coupled, the truck pulls it away.
+        var start = c.Transform.Position;
+        f.Host.Input.Press(KeyCode.W);
+        f.Seconds(3);
+        Assert.True(Vector3.Distance(start, c.Transform.Position) > 3, "the trailer follows the truck");
+        Assert.True(c.dist < 0.1f, $"the eye stays on the hitch: {c.dist:F3}");
+    }
 }

@@ -91,9 +91,10 @@ public class ModeLaunchTests
     public void AModeWhoseLevelSceneIsNotInTheGameStaysOnTheMenu()
     {
         using var menu = Menu();
+        menu.Engine.Scenes.Unregister("traktor");
         var loader = menu.Component<ld_SceneLoader>();
-        loader.SelectLevel(0);
-        Assert.True(menu.Engine.Log.Contains("no scene named dozer"));
+        loader.SelectLevelTraktor(0);
+        Assert.True(menu.Engine.Log.Contains("no scene named traktor"));
         Assert.False(loader.IsLoading);
         Assert.False(loader.RootUI!.ActiveSelf);
     }

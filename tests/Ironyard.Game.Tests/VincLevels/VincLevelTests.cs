@@ -1,3 +1,5 @@
+using Ironyard.Game.Cameras;
+using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Game.Menus;
 using Ironyard.Game.Menus.Loaders;
 using Ironyard.Game.Missions;
@@ -34,6 +36,37 @@ public class VincLevelTests
         var loads = host.Engine.FindObjectsOfType<Props>();
         Assert.Equal(VincLevels.All[selected].Loads.Count, loads.Length);
         Assert.Single(host.Engine.FindObjectsOfType<ParkingManager>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ALevelOpensOnTheCarrierWithItsGoalSquareAndLoadsInViewAndTheCraneSwitchPointedOut(int level)
+    {
+        using var host = Start(level);
+        host.Step(2);
+        var camera = host.Engine.FindObjectOfType<CameraOrbitCar>()!;
+        Assert.False(camera.cameraCraneTruck, "the camera orbits the crane carrier");
+        var view = camera.GetComponent<Camera>()!;
+        var square = host.Engine.FindObjectOfType<targetChangeColor>()!.Transform.Position;
+        var carrier = host.Engine.FindObjectOfType<CarControllerCrane>()!.Transform.Position;
+        var loads = host.Engine.FindObjectsOfType<Props>().Select(p => p.Transform.Position);
+        foreach (var point in loads.Append(square).Append(carrier))
+        {
+            var at = view.WorldToScreenPoint(point);
+            Assert.True(at.Z > 0 && at.X is > 0 and < 1280 && at.Y is > 0 and < 720, $"{point} shows at {at}");
+            Assert.False(at.X < 460 && at.Y < 250, $"{point} lies under the information panel at {at}");
+        }
+        var info = host.Engine.FindAllWithTag(Tags.InfoPanel).Single(o => o.ActiveInHierarchy);
+        var step = info.Transform.Find("FirstStep")!.SceneObject;
+        Assert.Equal("Start the crane: press Crane", step.GetComponent<Label>()!.Text);
+        Assert.True(step.ActiveInHierarchy);
+        // Said while it is the way in: not once an engine runs.
+        host.Click("StartCrane");
+        Assert.False(step.ActiveInHierarchy);
     }
 
     [Fact]
@@ -83,6 +116,50 @@ public class VincLevelTests
         Assert.Equal((1, 1), (host.Engine.Prefs.GetInt("TruckLevelIDvinc"), host.Engine.Prefs.GetInt("TruckLevelNumvinc")));
         Assert.Equal(RunEnding.None, Manager(host).Ending);
         Assert.Equal(0, host.Engine.Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryLaterLevelIsWonByItsScriptWithTheLastLoadLetGo(int level)
+    {
+        using var host = Start(level);
+        host.Play($"vinc-level{level}.input");
+        var manager = Manager(host);
+        int lastDetach = (int)host.Script!.Events[^1].Frame;
+
+        host.StepTo(lastDetach - 1);
+        Assert.Equal(RunEnding.None, manager.Ending);
+        Assert.True(host.Engine.FindObjectsOfType<Props>().Any(p => p.lineHook_Bool), "the last load still hangs on the hook");
+
+        host.StepTo(lastDetach + 90);
+        Assert.Equal(RunEnding.Finished, manager.Ending);
+        Assert.True(manager.FinishMenu!.ActiveSelf);
+        Assert.Equal(0, host.Engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void OnTheFinishPanelNothingOfTheCraneShowsThroughAndTheQuestionMarkShowsTheHint()
+    {
+        using var host = Start(0);
+        host.Play("vinc-level0.input");
+        host.StepTo(Delivered);
+        var manager = Manager(host);
+        Assert.True(manager.FinishMenu!.ActiveInHierarchy);
+        foreach (var control in new[] { "kes", "bagla", "HookInReach", "StartCrane", "koluindir" })
+            Assert.Null(host.Engine.Find(control));
+
+        var hint = manager.Helper!;
+        host.Click("ActiveHelper");
+        Assert.True(hint.ActiveInHierarchy, "the hint shows");
+        Assert.Equal(VincLevels.All[0].Table.Hint, hint.Transform.Find("HintText")!.SceneObject.GetComponent<Label>()!.Text);
+        // Over the dimmer: on the finish menu's own canvas, drawn after it.
+        Assert.Same(manager.FinishMenu.Transform.Parent, hint.Transform.Parent);
+        Assert.True(hint.Transform.SiblingIndex > manager.FinishMenu.Transform.SiblingIndex);
+        host.Click("ActiveHelper");
+        Assert.False(hint.ActiveInHierarchy);
     }
 
     [Fact]

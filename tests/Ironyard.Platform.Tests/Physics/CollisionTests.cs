@@ -74,4 +74,26 @@ public class CollisionTests
         Assert.Equal("hit:Ground", string.Join(" ", cartLog.Events));
         Assert.InRange(cart.Transform.Position.Y, 0.48f, 0.52f);
     }
+
+    [Fact]
+    public void AnIgnoredPairPassesThroughEachOtherAndStillMeetsTheGround()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var floor = s.Box("Slab", new Vector3(0, 0.25f, 0), new Vector3(4, 0.5f, 4), 2000);
+        var crate = s.Box("Crate", new Vector3(0, 2f, 0), Vector3.One, 100);
+        var other = s.Box("Other", new Vector3(3, 2f, 3), Vector3.One, 100);
+        var slab = floor.GetComponent<RigidBody>()!;
+        s.Engine.Physics.IgnoreCollision(crate.GetComponent<RigidBody>()!, slab);
+        s.Run(1.5f);
+        // Through the slab onto the ground beneath it.
+        Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(other.Transform.Position.Y, 0.45f, 0.55f);
+
+        // Touching again: the slab cannot stand inside the crate, so the crate is pushed out of it.
+        s.Engine.Physics.IgnoreCollision(crate.GetComponent<RigidBody>()!, slab, ignore: false);
+        crate.Transform.Position = new Vector3(0, 1.5f, 0);
+        s.Run(1.5f);
+        Assert.InRange(crate.Transform.Position.Y, 0.95f, 1.05f);
+    }
 }

@@ -73,16 +73,23 @@ public static class MachineArt
         Wheel(pen, 164, 99, 21, p);
     }
 
+    /// <summary>The dozer yard's parking truck, a cab-over box truck, backing into a marked bay past a cone.</summary>
     public static void Dozer(Pen pen, ArtPalette p)
     {
-        pen.Bar(120, 84, 56, 8, 10, p.Dark);
-        pen.Round(170, 52, 18, 62, p.Steel);
-        pen.Round(40, 56, 98, 30, p.Body);
-        pen.Box(118, 28, 5, 30, p.Dark);
-        pen.Round(54, 16, 52, 42, p.Body);
-        pen.Round(61, 22, 38, 26, p.Glass);
-        pen.Round(16, 82, 138, 34, p.Dark);
-        foreach (float x in (float[])[34, 136]) Wheel(pen, x, 99, 12, p);
-        foreach (float x in (float[])[62, 86, 110]) pen.Disc(x, 104, 6, p.Steel);
+        // The bay's end lines on the ground, either side of the truck.
+        pen.Box(4, 112, 26, 6, p.Steel);
+        pen.Box(4, 84, 5, 34, p.Steel);
+        pen.Box(172, 112, 24, 6, p.Steel);
+        // A cone beside the bay.
+        pen.Box(184, 106, 14, 6, p.Dark);
+        pen.Bar(186, 106, 24, 9, 80, p.Body);
+        // Box body, cab over the front axle, windscreen and the chassis rail.
+        pen.Round(14, 26, 112, 66, p.Steel);
+        pen.Box(14, 66, 112, 6, p.Body);
+        pen.Round(128, 40, 46, 52, p.Body);
+        pen.Round(150, 46, 20, 20, p.Glass);
+        pen.Box(12, 92, 166, 8, p.Dark);
+        pen.Box(8, 80, 6, 10, p.Body);
+        foreach (float x in (float[])[44, 148]) Wheel(pen, x, 102, 14, p);
     }
 }

@@ -43,7 +43,7 @@ public static class ControlsScreen
             new Vector2(190, 38), () => panel.ShowMachine(machines.Count));
         (panel.Pages[machines.Count], panel.KeyLabels[machines.Count]) = (GamepadPage(screen), new Dictionary<string, Label>());
 
-        panel.Status = MenuKit.Text(screen, "ControlsStatus", "", Anchor.TopLeft, new Vector2(650, 164), new Vector2(590, 38), 18, UiPalette.Accent);
+        panel.Status = MenuKit.Text(screen, "ControlsStatus", "", Anchor.TopLeft, new Vector2(850, 164), new Vector2(390, 38), 18, UiPalette.Accent);
         MenuKit.Quiet(screen, "Back", "Back", Anchor.BottomLeft, new Vector2(40, -24), new Vector2(200, 52), back);
         panel.ResetMachineButton = MenuKit.Quiet(screen, "ResetMachine", "Reset this machine", Anchor.BottomRight, new Vector2(-260, -24), new Vector2(240, 52), panel.ResetMachine);
         MenuKit.Danger(screen, "ResetAll", "Reset all", Anchor.BottomRight, new Vector2(-40, -24), new Vector2(200, 52), panel.ResetAll);

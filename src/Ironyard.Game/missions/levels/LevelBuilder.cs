@@ -24,6 +24,7 @@ public static class LevelBuilder
         // The dozer rates its parkings itself; the other modes rate every finished level.
         if (screen.Mode.Rating.RatesFinishes) manager.RatedMode = screen.Mode;
         FailurePanel.Build<TScreen>(menus, manager);
+        LevelHudBuilder.Hint(menus, manager, table);
 
         for (int i = 0; i < table.Cargo.Count; i++) LevelProps.Crate(level, table.Cargo[i], i);
         var zones = new List<kargosistem1>();

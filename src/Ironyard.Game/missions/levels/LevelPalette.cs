@@ -14,6 +14,8 @@ public static class LevelPalette
     public static readonly Color ConeBand = Color.FromHex("#F4F4F4");
     public static readonly Color Rubber = Color.FromHex("#26292C");
     public static readonly Color AlarmLamp = Color.FromHex("#FFB000");
+    public static readonly Color Barrier = Color.FromHex("#E03C31");
+    public static readonly Color BarrierBand = Color.FromHex("#F4F4F4");
     public static readonly Color Glass = Color.FromHex("#9FB8C8");
     public static readonly Color[] Cars = [Color.FromHex("#3D6FA8"), Color.FromHex("#A83D3D"), Color.FromHex("#DADDE0"), Color.FromHex("#4A8A5C")];
 }

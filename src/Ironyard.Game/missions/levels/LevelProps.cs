@@ -13,6 +13,7 @@ public static class LevelProps
     private const float CrateDrag = 4f;
     private static readonly Vector3 ConeSize = new(0.5f, 0.8f, 0.5f);
     private static readonly Vector3 CarSize = new(1.8f, 1.2f, 3.8f);
+    private static readonly Vector3 BarrierSize = new(2.0f, 1.0f, 0.4f);
 
     /// <summary>A visible box of that size, centred at a local position under its parent.</summary>
     public static MeshRenderer Box(SceneObject parent, string name, Vector3 position, Vector3 size, Color color)
@@ -84,8 +85,12 @@ public static class LevelProps
         return target;
     }
 
-    public static SceneObject Obstacle(SceneObject level, ObstacleSpot spot, int index) =>
-        spot.Kind == ObstacleKind.ParkedCar ? ParkedCar(level, spot, index) : Cone(level, spot, index);
+    public static SceneObject Obstacle(SceneObject level, ObstacleSpot spot, int index) => spot.Kind switch
+    {
+        ObstacleKind.ParkedCar => ParkedCar(level, spot, index),
+        ObstacleKind.Barrier => Barrier(level, spot, index),
+        _ => Cone(level, spot, index),
+    };
 
     private static SceneObject Standing(SceneObject level, string name, ObstacleSpot spot, Vector3 size, float mass)
     {
@@ -106,6 +111,21 @@ public static class LevelProps
         Box(cone, "Body", new Vector3(0, -0.02f, 0), new Vector3(0.36f, h - 0.1f, 0.36f), LevelPalette.Cone);
         Box(cone, "Band", new Vector3(0, 0.08f, 0), new Vector3(0.38f, 0.12f, 0.38f), LevelPalette.ConeBand);
         return cone;
+    }
+
+    private static SceneObject Barrier(SceneObject level, ObstacleSpot spot, int index)
+    {
+        var barrier = Standing(level, "Barrier" + index, spot, BarrierSize, 60f);
+        barrier.AddComponent<CollisionItem>();
+        float w = BarrierSize.X, h = BarrierSize.Y;
+        foreach (float x in new[] { -w / 2 + 0.15f, w / 2 - 0.15f })
+            Box(barrier, "Foot", new Vector3(x, -h / 2 + 0.05f, 0), new Vector3(0.2f, 0.1f, BarrierSize.Z), LevelPalette.Rubber);
+        Box(barrier, "Board", new Vector3(0, 0.15f, 0), new Vector3(w, 0.35f, 0.08f), LevelPalette.Barrier);
+        for (int i = 0; i < 3; i++)
+            Box(barrier, "Stripe", new Vector3((i - 1) * w / 3, 0.15f, 0), new Vector3(w / 8, 0.36f, 0.09f), LevelPalette.BarrierBand);
+        foreach (float x in new[] { -w / 2 + 0.15f, w / 2 - 0.15f })
+            Box(barrier, "Leg", new Vector3(x, -0.2f, 0), new Vector3(0.06f, h - 0.2f, 0.06f), LevelPalette.BarrierBand);
+        return barrier;
     }
 
     private static SceneObject ParkedCar(SceneObject level, ObstacleSpot spot, int index)

@@ -12,6 +12,8 @@ public sealed record LevelTable
     public required string Title { get; init; }
     /// <summary>What the player has to do, on the level's information panel.</summary>
     public string Goal { get; init; } = "";
+    /// <summary>The first thing to do, pointed out on the information panel under the goal; empty for none.</summary>
+    public string FirstStep { get; init; } = "";
     /// <summary>How to do it, on the hint overlay.</summary>
     public string Hint { get; init; } = "";
     /// <summary>Where the player's vehicle starts.</summary>

@@ -7,4 +7,6 @@ public enum ObstacleKind
     Cone,
     /// <summary>A parked car, whose alarm blinks once it is hit.</summary>
     ParkedCar,
+    /// <summary>A striped road barrier across the obstacle's x axis.</summary>
+    Barrier,
 }

@@ -15,6 +15,7 @@ public static class ParkingBayBuilder
     {
         var root = level.Engine.CreateObject("ParkingBay", level.Transform);
         root.Transform.LocalPosition = new Vector3(bay.Center.X, 0, bay.Center.Z);
+        root.Transform.LocalEulerAngles = new Vector3(0, bay.Yaw, 0);
         float w = bay.Size.X, l = bay.Size.Y, c = bay.Corner;
         manager.ParkRenderer = LevelProps.Box(root, "BayFloor", new Vector3(0, 0.01f, 0), new Vector3(w, 0.02f, l), Color.White);
         LevelProps.Outline(root, "BayLines", Vector3.Zero, bay.Size + new Vector2(0.2f, 0.2f), LevelPalette.BayLine);

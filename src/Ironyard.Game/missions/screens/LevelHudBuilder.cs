@@ -4,7 +4,7 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Missions.Screens;
 
-/// <summary>Builds a level's interface: the level's information panel, the time spent, the level clock, hits, the parking countdown, and the hint; the way out before the end is the pause menu.</summary>
+/// <summary>Builds a level's interface: the level's information panel, the time spent, the level clock, hits, the parking countdown, and the hint overlay; the way out before the end is the pause menu.</summary>
 public static class LevelHudBuilder
 {
     public const int SortOrder = 0;
@@ -17,7 +17,6 @@ public static class LevelHudBuilder
         LevelClock(canvas, manager);
         Hits(canvas, manager, table.Obstacles.Count > 0);
         Countdown(canvas, manager);
-        Hint(canvas, manager, table);
         var controls = Ui.Rect(canvas, "Controls", Anchor.BottomLeft, new Vector2(24, -24), new Vector2(250, 250)).SceneObject;
         manager.Controller = controls;
         return new LevelHud(canvas, controls);
@@ -27,11 +26,22 @@ public static class LevelHudBuilder
     private static void InfoPanel(SceneObject canvas, LevelTable table)
     {
         var panels = canvas.AddComponent<kapatyeni>();
-        var info = Ui.Panel(canvas, "LevelInfo", Anchor.TopLeft, new Vector2(20, 20), new Vector2(440, 118)).SceneObject;
+        bool firstStep = table.FirstStep.Length > 0;
+        var info = Ui.Panel(canvas, "LevelInfo", Anchor.TopLeft, new Vector2(20, 20), new Vector2(440, firstStep ? 146 : 118)).SceneObject;
         info.Tag = Tags.InfoPanel;
-        Ui.Label(info, "LevelTitle", table.Title, Anchor.TopLeft, new Vector2(18, 12), new Vector2(360, 36), 26).Bold = true;
+        var title = Ui.Label(info, "LevelTitle", table.Title, Anchor.TopLeft, new Vector2(18, 12), new Vector2(360, 36), 26);
+        title.Bold = true;
+        // A long title is drawn smaller rather than wrapped over the goal.
+        title.WordWrap = false;
+        title.Fit = TextFit.ShrinkThenEllipsis;
         var goal = Ui.Label(info, "Goal", table.Goal, Anchor.TopLeft, new Vector2(18, 50), new Vector2(404, 60), 19);
         goal.Color = UiPalette.TextDim;
+        if (firstStep)
+        {
+            var step = Ui.Label(info, "FirstStep", table.FirstStep, Anchor.TopLeft, new Vector2(18, 110), new Vector2(404, 26), 19);
+            step.Bold = true;
+            step.Color = UiPalette.Accent;
+        }
         Ui.Button(info, "kapat", "x", Anchor.TopRight, new Vector2(-10, 10), new Vector2(34, 34)).Clicked += panels.kapat;
     }
 
@@ -76,7 +86,11 @@ public static class LevelHudBuilder
         panel.SetActive(false);
     }
 
-    private static void Hint(SceneObject canvas, ParkingManager manager, LevelTable table)
+    /// <summary>
+    /// The hint overlay that the completion screens' "?" shows. It goes on the menus' canvas: the
+    /// level's interface is hidden at the finish, and the dimmer would cover it.
+    /// </summary>
+    public static void Hint(SceneObject canvas, ParkingManager manager, LevelTable table)
     {
         var hint = Ui.Panel(canvas, "Hint", Anchor.Bottom, new Vector2(0, -24), new Vector2(560, 64)).SceneObject;
         var text = Ui.Label(hint, "HintText", table.Hint, Anchor.Stretch, Vector2.Zero, new Vector2(-28, 0), 19, TextAlignment.MiddleCenter);

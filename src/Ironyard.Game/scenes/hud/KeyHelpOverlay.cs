@@ -20,6 +20,9 @@ public sealed class KeyHelpOverlay : Behaviour
     public ChassisController? truck;
     public ChassisController? carrier;
     public KeyCode toggleKey = KeyLayout.HelpKey;
+    /// <summary>A vehicle with keys of its own (the tractor) lists these instead of the truck's bindings.</summary>
+    public Func<Func<string, KeyCode>, IReadOnlyList<(string Keys, string Action)>>? fixedRows;
+    public string fixedTitle = "";
 
     private KeySituation _shown = KeySituation.Unused;
     private int _shownVersion = -1;
@@ -31,7 +34,8 @@ public sealed class KeyHelpOverlay : Behaviour
         if (panel == null) return;
         if (Input.GetKeyDown(toggleKey)) panel.SetActive(!panel.ActiveSelf);
         if (!panel.ActiveSelf) return;
-        var situation = carrier != null && carrier.Enabled && (truck == null || !truck.Enabled) ? KeySituation.Crane : KeySituation.Truck;
+        var situation = fixedRows != null ? KeySituation.Tractor
+            : carrier != null && carrier.Enabled && (truck == null || !truck.Enabled) ? KeySituation.Crane : KeySituation.Truck;
         var bindings = KeyBindings.Of(Engine);
         if (situation != _shown || bindings.Version != _shownVersion) Fill(situation, bindings);
     }
@@ -40,12 +44,17 @@ public sealed class KeyHelpOverlay : Behaviour
     {
         _shown = situation;
         _shownVersion = bindings.Version;
-        if (title != null) title.Text = situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
-        string drive = string.Join(" ", KeyLayout.Driving.Select(b => KeyLayout.Label(bindings.KeyOf(b.Field))));
-        var rows = new List<(string key, string action)> { (drive, "drive and steer (or the arrows)") };
-        foreach (var b in KeyLayout.Bindings)
-            if (b.Situation != KeySituation.Unused && KeyLayout.Overlap(b.Situation, situation))
-                rows.Add((KeyLayout.Label(bindings.KeyOf(b.Field)), b.Action));
+        if (title != null) title.Text = fixedRows != null ? fixedTitle : situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
+        var rows = new List<(string key, string action)>();
+        if (fixedRows != null) rows.AddRange(fixedRows(bindings.KeyOf));
+        else
+        {
+            string drive = string.Join(" ", KeyLayout.Driving.Select(b => KeyLayout.Label(bindings.KeyOf(b.Field))));
+            rows.Add((drive, "drive and steer (or the arrows)"));
+            foreach (var b in KeyLayout.Bindings)
+                if (b.Situation != KeySituation.Unused && KeyLayout.Overlap(b.Situation, situation))
+                    rows.Add((KeyLayout.Label(bindings.KeyOf(b.Field)), b.Action));
+        }
         rows.Add((KeyLayout.Label(toggleKey), "show / hide these keys"));
         int half = (rows.Count + 1) / 2;
         for (int c = 0; c < 2; c++)

@@ -52,7 +52,7 @@ public static class CarrierBuilder
         kit.Box("Deck", root, new Vector3(0, 0.65f, -0.6f), new Vector3(2.5f, 0.3f, 7.4f), paint);
         // A low cab to one side, so the boom can rest along the carrier.
         kit.Box("Cab", root, new Vector3(-0.55f, 1.1f, 4.1f), new Vector3(1.3f, 1.5f, 1.6f), paint);
-        kit.Box("CabGlass", root, new Vector3(-0.55f, 1.35f, 4.91f), new Vector3(1.15f, 0.8f, 0.04f), Palette.Glass);
+        kit.Box("CabGlass", root, new Vector3(-0.55f, 1.35f, 4.91f), new Vector3(1.15f, 0.8f, 0.04f), Palette.CabGlass);
         kit.Box("EngineHood", root, new Vector3(0.65f, 0.95f, 4.1f), new Vector3(1.0f, 0.6f, 1.6f), Palette.SteelDark);
         kit.Box("Bumper", root, new Vector3(0, 0.2f, 4.95f), new Vector3(2.5f, 0.3f, 0.2f), Palette.HazardRed);
         kit.Box("LampL", root, new Vector3(-0.95f, 0.55f, 4.97f), new Vector3(0.3f, 0.2f, 0.05f), Palette.LampGlass);

@@ -79,7 +79,7 @@ public sealed class ChassisRig
     }
 
     /// <summary>A tyre whose axle lies along its local y: the wheel pose step turns it across the machine.</summary>
-    private static SceneObject Wheel(ModelKit kit, string name, SceneObject parent, Vector3 centre, float diameter, float width)
+    public static SceneObject Wheel(ModelKit kit, string name, SceneObject parent, Vector3 centre, float diameter, float width)
     {
         var wheel = kit.Pivot(name, parent, centre);
         kit.Cylinder("Tyre", wheel, Vector3.Zero, diameter, width, Palette.Rubber);

@@ -82,9 +82,9 @@ public static class TruckBuilder
         // Cab
         kit.Box("Cab", root, new Vector3(0, 1.15f, 2.75f), new Vector3(2.4f, 1.9f, 2.0f), paint);
         kit.Box("CabRoof", root, new Vector3(0, 2.16f, 2.7f), new Vector3(2.3f, 0.14f, 1.8f), Palette.CabWhite);
-        kit.Box("Windscreen", root, new Vector3(0, 1.5f, 3.76f), new Vector3(2.1f, 0.85f, 0.04f), Palette.Glass);
-        kit.Box("SideWindowL", root, new Vector3(-1.21f, 1.5f, 3.0f), new Vector3(0.04f, 0.7f, 1.0f), Palette.Glass);
-        kit.Box("SideWindowR", root, new Vector3(1.21f, 1.5f, 3.0f), new Vector3(0.04f, 0.7f, 1.0f), Palette.Glass);
+        kit.Box("Windscreen", root, new Vector3(0, 1.5f, 3.76f), new Vector3(2.1f, 0.85f, 0.04f), Palette.CabGlass);
+        kit.Box("SideWindowL", root, new Vector3(-1.21f, 1.5f, 3.0f), new Vector3(0.04f, 0.7f, 1.0f), Palette.CabGlass);
+        kit.Box("SideWindowR", root, new Vector3(1.21f, 1.5f, 3.0f), new Vector3(0.04f, 0.7f, 1.0f), Palette.CabGlass);
         kit.Box("Grille", root, new Vector3(0, 0.6f, 3.77f), new Vector3(1.6f, 0.5f, 0.05f), Palette.Chrome);
         kit.Box("Bumper", root, new Vector3(0, 0.15f, 3.82f), new Vector3(2.45f, 0.3f, 0.18f), Palette.SteelDark);
         kit.Box("LampL", root, new Vector3(-0.95f, 0.55f, 3.79f), new Vector3(0.35f, 0.22f, 0.05f), Palette.LampGlass);

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
+using Ironyard.Game.Menus;
 using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes.Hud;
 using Ironyard.Game.Scenes.Vinc.Crane;
 using Ironyard.Game.Scenes.Vinc.Levels;
 using Ironyard.Game.Vehicles.Chassis;
+using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes.Vinc;
@@ -29,8 +31,24 @@ public static class VincScene
         var parts = BuildParts(scene);
         var levels = VincLevelBuilder.Build(scene, VincLevels.All);
         CraneYard.Mount(scene, CraneYard.Of(parts), levels.Loads);
-        levels.HideAtGoal(parts.Canvas.Transform.Find(CranePadsBuilder.Name)!.SceneObject);
+        var controls = parts.Canvas.Transform.Find(CranePadsBuilder.Name)!.SceneObject;
+        levels.HideAtGoal(controls);
+        controls.GetComponent<EngineControls>()!.whileBothEnginesOff = levels.FirstSteps.ToArray();
+        OpenOnTheCarrier(parts.MainOrbit, GameModes.Crane.SelectedLevel(scene.Engine.Prefs));
         PausePanel.Add(scene);
+    }
+
+    /// <summary>
+    /// A crane level is crane work: the camera opens on the carrier, from beyond the level's first
+    /// square looking back at the machine, so the goal lies in the open in front of it.
+    /// </summary>
+    private static void OpenOnTheCarrier(CameraOrbitCar orbit, int level)
+    {
+        orbit.cameraCraneTruck = false;
+        if (level < 0 || level >= VincLevels.All.Count) return;
+        orbit.x = VincLevels.FirstSquareBearing(level) + 180;
+        orbit.y = 35;
+        orbit.distance = 20;
     }
 
     public static Parts BuildParts(Scene scene)

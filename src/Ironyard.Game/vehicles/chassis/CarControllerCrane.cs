@@ -23,8 +23,13 @@ public sealed class CarControllerCrane : ChassisController
             SoundSus?.GetComponent<AudioSource>()?.PlayOneShot(horn, 1);
     }
 
+    /// <summary>A leg is not all the way up (the crane tells it every frame): standing on them, the carrier cannot drive.</summary>
+    public bool outriggersDown;
+
     protected override void OnFixedUpdate()
     {
-        if (blockCarController) Drive();
+        if (!blockCarController) return;
+        if (outriggersDown) ReleaseThrottle();
+        else Drive();
     }
 }

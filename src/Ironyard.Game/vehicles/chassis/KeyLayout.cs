@@ -4,7 +4,8 @@ using Ironyard.Platform;
 namespace Ironyard.Game.Vehicles.Chassis;
 
 /// <summary>When a binding acts: the keys of one situation are all different.</summary>
-public enum KeySituation { Always, Truck, Crane, Unused }
+/// <remarks>Always is both truck machines; Everywhere (the driving keys) is every machine.</remarks>
+public enum KeySituation { Always, Truck, Crane, Unused, Tractor, Everywhere }
 
 /// <summary>One binding of the default keyboard layout, with what it does, for the help overlay.</summary>
 public sealed record KeyBinding(string Field, KeyCode Key, KeySituation Situation, string Action);
@@ -77,10 +78,10 @@ public static class KeyLayout
     /// <summary>The driving axes' own keys, bound like the record's; the arrow keys drive beside them and stay fixed.</summary>
     public static readonly IReadOnlyList<KeyBinding> Driving = new KeyBinding[]
     {
-        new(DriveForward, KeyCode.W, KeySituation.Always, "throttle"),
-        new(DriveBack, KeyCode.S, KeySituation.Always, "brake / reverse"),
-        new(SteerLeft, KeyCode.A, KeySituation.Always, "steer left"),
-        new(SteerRight, KeyCode.D, KeySituation.Always, "steer right"),
+        new(DriveForward, KeyCode.W, KeySituation.Everywhere, "throttle"),
+        new(DriveBack, KeyCode.S, KeySituation.Everywhere, "brake / reverse"),
+        new(SteerLeft, KeyCode.A, KeySituation.Everywhere, "steer left"),
+        new(SteerRight, KeyCode.D, KeySituation.Everywhere, "steer right"),
     };
 
     public const string DriveForward = "driveForward", DriveBack = "driveBack", SteerLeft = "steerLeft", SteerRight = "steerRight";
@@ -101,9 +102,12 @@ public static class KeyLayout
 
     public static KeyBinding? Find(string field) => All.FirstOrDefault(b => b.Field == field);
 
-    /// <summary>Two situations share keys when either acts always or they are the same.</summary>
+    /// <summary>Two situations share keys when they are the same, either is everywhere, or one is both truck machines and the other one of them.</summary>
     public static bool Overlap(KeySituation a, KeySituation b) =>
-        a != KeySituation.Unused && b != KeySituation.Unused && (a == b || a == KeySituation.Always || b == KeySituation.Always);
+        a != KeySituation.Unused && b != KeySituation.Unused
+        && (a == b || a == KeySituation.Everywhere || b == KeySituation.Everywhere
+            || (a == KeySituation.Always && b is KeySituation.Truck or KeySituation.Crane)
+            || (b == KeySituation.Always && a is KeySituation.Truck or KeySituation.Crane));
 
     /// <summary>A key as its keycap reads.</summary>
     public static string Label(KeyCode key) => key switch
@@ -135,7 +139,7 @@ public static class KeyLayout
         var sb = new System.Text.StringBuilder("| action | key | when | binding |\n|---|---|---|---|\n");
         foreach (var b in All.Where(b => b.Key != KeyCode.None))
         {
-            string when = b.Situation switch { KeySituation.Truck => "truck", KeySituation.Crane => "crane carrier", _ => "both" };
+            string when = b.Situation switch { KeySituation.Truck => "truck", KeySituation.Crane => "crane carrier", KeySituation.Everywhere => "every machine", _ => "both" };
             string key = Label(b.Key) == "\\" ? "\\\\" : Label(b.Key);
             sb.Append($"| {b.Action} | `{key}` | {when} | `{b.Field}` |\n");
         }

@@ -20,7 +20,13 @@ public static class WheelPose
             ? p.Y - (Vector3.Dot(model.Position - hit.Point, vehicleUp) - wheelRadius)
             : w.wheelStartPos.Y - wheelOffset;
         model.LocalPosition = new Vector3(p.X, y, p.Z);
+        Spin(w, stepLength);
+    }
 
+    /// <summary>Spins the wheel by its collider's rpm over one step and steers it, leaving its position alone.</summary>
+    public static void Spin(WheelData w, float stepLength)
+    {
+        var model = w.wheelTransform;
         w.rotation += stepLength * w.col.Rpm * 360f / 60f;
         w.rotation -= MathF.Floor(w.rotation / 360f) * 360f;
         w.rotation = Mathx.Clamp(w.rotation, 0f, 360f);

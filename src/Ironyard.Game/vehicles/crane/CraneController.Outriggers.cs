@@ -46,6 +46,13 @@ public sealed partial class CraneController
         if (ayaklarkapat) ayaksistemkapat();
     }
 
+    /// <summary>Every leg is all the way up: the carrier stands on its wheels.</summary>
+    public bool LegsUp =>
+        IsAt(rackFL, uPRackFL) && IsAt(rackFR, uPRackFR) && IsAt(rackBL, uPRackBL) && IsAt(rackBR, uPRackBR);
+
+    private static bool IsAt(Transform? part, Vector3 position) =>
+        part == null || Vector3.DistanceSquared(part.LocalPosition, position) < 1e-6f;
+
     // ---- single corners ----
 
     public void RackFL() => Slide(rackFL, rackFL_Bool ? uPRackFL : downRackFL, RackStep);

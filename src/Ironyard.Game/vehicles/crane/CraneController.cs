@@ -67,6 +67,7 @@ public sealed partial class CraneController : Behaviour
     protected override void OnUpdate()
     {
         RunOutriggerControls();
+        TellCarrierTheLegs();
 
         if (koluzat) kolsistemuzat();
         if (kolkisalt) kolsistemkisalt();
@@ -90,6 +91,13 @@ public sealed partial class CraneController : Behaviour
         if (startArrow_Bool) RunBoomKeys(keys);
         if (Input.GetKeyDown(keys.onOffHook)) HookKey();
         RunOutriggerKeys(keys);
+        TellCarrierTheLegs();
+    }
+
+    /// <summary>The carrier cannot drive on its legs: it hears where they are after every leg motion.</summary>
+    private void TellCarrierTheLegs()
+    {
+        if (carControllerCraneScript != null) carControllerCraneScript.outriggersDown = !LegsUp;
     }
 
     private void RunBoomKeys(KeyController keys)

@@ -39,6 +39,8 @@ public sealed class ONOFFTruckCrane : Behaviour
     public Image? headlightsImage, turnIndicatorImage;
     public AudioClip? turnIndicatorSound;
     public CraneController? craneControllerScript, craneController;
+    /// <summary>Where the cab camera looks out from: the truck's cab, the carrier's cab (driving it), the crane operator's (in crane mode).</summary>
+    public Transform? cabTruck, cabCarrier, cabCrane;
     public InfoPanelCrane? InfoPanelCraneScript;
 
     public bool startTruck_Bool = true;
@@ -69,6 +71,26 @@ public sealed class ONOFFTruckCrane : Behaviour
         if (Input.GetKeyDown(keys.headlinghts)) HeadlightsKey();
         if (Input.GetKeyDown(keys.turning)) TurnIndicatorKey();
         if (Input.GetKeyDown(keys.onOffCrane)) CraneModeKey();
+        AimCab();
+    }
+
+    /// <summary>Into the cab, the view starts out through its windscreen, whichever way the cab (or the slewed crane) faces.</summary>
+    private void LookOutOfTheWindscreen()
+    {
+        AimCab();
+        var cab = camCabine?.GetComponent<CamCabine>();
+        if (cab?.cabina == null) return;
+        cab.x = cab.cabina.EulerAngles.Y;
+        cab.y = 8;
+    }
+
+    /// <summary>The cab camera sits in the cab of the machine being worked, never in a parked one.</summary>
+    private void AimCab()
+    {
+        var cab = camCabine?.GetComponent<CamCabine>();
+        if (cab == null) return;
+        var seat = !startTruck_Bool ? cabTruck : CraneModeOn ? cabCrane : cabCarrier;
+        if (seat != null) cab.cabina = seat;
     }
 
     // ---- engines ----
@@ -117,7 +139,7 @@ public sealed class ONOFFTruckCrane : Behaviour
             if (cameraOrbitCarScript != null) cameraOrbitCarScript.cameraCraneTruck = false;
             InfoPanelCraneScript?.PanelCrane();
             InfoPanelCraneScript?.IconPanelCrane();
-            if (craneControllerScript is { onHook_Bool: false }) craneControllerScript.onOffCrane_Bool = true;
+            CheckONHook();
             startCrane_Bool = false;
             return;
         }
@@ -130,6 +152,8 @@ public sealed class ONOFFTruckCrane : Behaviour
         onBlockCrane_Bool = true;
         if (carControllerCrane != null) carControllerCrane.keyHorn_Bool = false;
         turnIndicatorIE_Start_Bool = false;
+        // Crane mode ends with the engine, its block and letter too, so the next start finds the carrier free.
+        if (CraneModeOn) SetCraneMode(false);
         if (craneController != null) craneController.onOffCrane_Bool = false;
         InfoPanelCraneScript?.PanelCrane();
         InfoPanelCraneScript?.IconPanelCrane();
@@ -162,11 +186,16 @@ public sealed class ONOFFTruckCrane : Behaviour
         SetCraneMode(keyOnCrane_Bool);
     }
 
-    /// <summary>Crane mode on while the hook hangs, and nothing else.</summary>
+    /// <summary>
+    /// Crane mode on while the hook hangs: the whole switch, as the key makes it, so the carrier is
+    /// blocked, the letter reads it and one key press switches it off again.
+    /// </summary>
     public void CheckONHook()
     {
-        if (craneControllerScript is { onHook_Bool: false }) craneControllerScript.onOffCrane_Bool = true;
+        if (craneControllerScript is { onHook_Bool: false } && !CraneModeOn) SetCraneMode(true);
     }
+
+    private bool CraneModeOn => craneControllerScript is { onOffCrane_Bool: true };
 
     private void SetCraneMode(bool on)
     {
@@ -193,6 +222,7 @@ public sealed class ONOFFTruckCrane : Behaviour
             SetEnabled(cameraCranTruck, false);
             SetEnabled(camCabine, true);
             onCameraCabine_Bool = false;
+            LookOutOfTheWindscreen();
         }
         else if (!onCameraCabine_Bool)
         {

@@ -29,7 +29,7 @@ public static class CraneBuilder
     private static readonly Vector3 PivotAt = new(0.3f, 1.3f, -0.9f);
 
     public sealed record CraneRig(CraneController Controller, SceneObject Superstructure, BoomBuilder.Boom Boom,
-        HookBlockBuilder.HookBlock Hook, Transform RestPoint, SceneObject Lashing);
+        HookBlockBuilder.HookBlock Hook, Transform RestPoint, SceneObject Lashing, Transform OperatorSeat);
 
     public static CraneRig Build(ModelKit kit, Transform craneBase, CarControllerCrane carrier, KeyController keys,
         OutriggerBuilder.Layout outriggers)
@@ -46,6 +46,7 @@ public static class CraneBuilder
         var rest = kit.Pivot("HookRest", head, new Vector3(0, -0.18f - 0.25f - CraneController.HookAnchor.Y, 0.3f)).Transform;
         var lashing = Lashing(kit, head);
         var hook = HookBlockBuilder.Build(kit, rest);
+        HookBlockBuilder.IgnoreCrane(hook, [carrier.SceneObject.GetComponent<RigidBody>()!]);
 
         var c = top.AddComponent<CraneController>();
         c.keyControllerScript = keys;
@@ -74,7 +75,9 @@ public static class CraneBuilder
         hook.Script.craneControllerScript = c;
         Cables(kit, top, head, hook, c);
         OutriggerBuilder.Wire(c, OutriggerBuilder.Build(kit, carrier.SceneObject, outriggers));
-        return new CraneRig(c, top, boom, hook, rest, lashing);
+        // The operator's eye in the cab on the superstructure, which slews with the crane.
+        var seat = kit.Pivot("OperatorSeat", top, new Vector3(-0.75f, 1.3f, 0.7f)).Transform;
+        return new CraneRig(c, top, boom, hook, rest, lashing, seat);
     }
 
     private static void Superstructure(ModelKit kit, SceneObject top)
@@ -84,8 +87,8 @@ public static class CraneBuilder
         kit.Box("Counterweight", top, new Vector3(0, 0.75f, -1.8f), new Vector3(2.3f, 0.8f, 0.7f), Palette.SteelDark);
         kit.Box("CounterweightStripe", top, new Vector3(0, 0.75f, -2.16f), new Vector3(2.0f, 0.14f, 0.02f), Palette.HazardRed);
         kit.Box("OperatorCab", top, new Vector3(-0.75f, 0.97f, 0.5f), new Vector3(0.85f, 1.25f, 1.4f), paint);
-        kit.Box("OperatorCabGlass", top, new Vector3(-0.75f, 1.12f, 1.21f), new Vector3(0.72f, 0.75f, 0.04f), Palette.Glass);
-        kit.Box("OperatorCabSide", top, new Vector3(-1.18f, 1.12f, 0.55f), new Vector3(0.03f, 0.6f, 0.9f), Palette.Glass);
+        kit.Box("OperatorCabGlass", top, new Vector3(-0.75f, 1.12f, 1.21f), new Vector3(0.72f, 0.75f, 0.04f), Palette.CabGlass);
+        kit.Box("OperatorCabSide", top, new Vector3(-1.18f, 1.12f, 0.55f), new Vector3(0.03f, 0.6f, 0.9f), Palette.CabGlass);
         foreach (int side in new[] { -1, 1 })
         {
             kit.Box($"BoomFoot{side}", top, new Vector3(PivotAt.X + side * 0.4f, 0.85f, PivotAt.Z), new Vector3(0.08f, 1.1f, 0.9f), Palette.SteelDark);

@@ -22,7 +22,7 @@ public static class CraneYard
     public sealed record Placement(
         RigidBody Truck, Vector3 TruckHullSize, Transform TruckHitch, ChassisController TruckController,
         RigidBody Carrier, Vector3 CarrierHullSize, Transform CraneBase, CarControllerCrane CarrierController,
-        Camera Main, Camera Cab, CameraOrbitCar Orbit, SceneObject Canvas, KeyController Keys);
+        Camera Main, Camera Cab, CameraOrbitCar Orbit, SceneObject Canvas, KeyController Keys, Transform TruckCab, Transform CarrierCab);
 
     public static readonly OutriggerBuilder.Layout CarrierOutriggers = new(FrontZ: 1.0f, BackZ: -4.45f, BeamY: 0.2f, GroundY: -0.82f);
 
@@ -33,7 +33,7 @@ public static class CraneYard
     public static Placement Of(VincScene.Parts p) => new(
         p.Truck.Rig.Body, TruckBuilder.Spec.HullSize, p.Truck.Hitch, p.Truck.Controller,
         p.Carrier.Rig.Body, CarrierBuilder.Spec.HullSize, p.Carrier.CraneBase, p.Carrier.Controller,
-        p.MainOrbit.GetComponent<Camera>()!, p.CabOrbit.GetComponent<Camera>()!, p.MainOrbit, p.Canvas, p.Keys);
+        p.MainOrbit.GetComponent<Camera>()!, p.CabOrbit.GetComponent<Camera>()!, p.MainOrbit, p.Canvas, p.Keys, p.Truck.CabPivot, p.Carrier.CabPivot);
 
     public static Works Mount(Scene scene, Placement at, IReadOnlyList<LoadsBuilder.Load> loads)
     {
@@ -56,15 +56,20 @@ public static class CraneYard
             new PowerSwitchBuilder.Vehicle(at.Carrier.SceneObject, at.CarrierController, at.CarrierHullSize),
             at.Main, at.Cab, at.Orbit, icons);
         power.craneControllerScript = power.craneController = crane.Controller;
+        (power.cabTruck, power.cabCarrier, power.cabCrane) = (at.TruckCab, at.CarrierCab, crane.OperatorSeat);
         power.InfoPanelCraneScript = panel;
         power.trailerTruck = trailer.Coupling;
         power.trailer2 = second.SceneObject;
         (power.dop1, power.dop2) = (dop1, dop2);
         crane.Controller.oNOFFTruckCraneScripr = power;
         trailer.Coupling.oNOFFTruckCraneScript = power;
+        TrailerBuilder.Guide(at.Canvas, trailer.Coupling);
 
-        var props = LoadsBuilder.Build(kit, at.Canvas, at.Keys, crane.Hook, loads);
-        CranePadsBuilder.Build(at.Canvas, crane.Controller, power, trailer.Coupling, trailer.Covers);
+        var controls = CranePadsBuilder.Build(at.Canvas, crane.Controller, power, trailer.Coupling, trailer.Covers);
+        // Under the pads, so the load's offer and Detach make way for the finish panel with them.
+        var props = LoadsBuilder.Build(kit, controls.SceneObject, at.Keys, crane.Hook, loads);
+        controls.loads = props;
+        controls.detach = controls.SceneObject.Transform.Find("kes")!.SceneObject;
         return new Works(crane, panel, power, trailer, second, props);
     }
 }

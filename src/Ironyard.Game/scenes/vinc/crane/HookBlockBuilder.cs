@@ -7,8 +7,10 @@ namespace Ironyard.Game.Scenes.Vinc.Crane;
 
 /// <summary>
 /// The hook block: a sheave housing on top (where the rope joint holds it), the hook below, a body
-/// that swings on the rope and a volume tagged "Hook" that loads feel. The volume is a trigger: a
-/// hook welded to its load, or resting on the carrier, must not push against them.
+/// that swings on the rope and a volume tagged "Hook" that loads feel. The block itself is solid, so
+/// it comes to rest on the ground and the rope goes slack; the crane and the loads pass through it
+/// (<see cref="IgnoreCrane"/>), since a hook welded to its load or stowed on the carrier must not
+/// push against them.
 /// </summary>
 public static class HookBlockBuilder
 {
@@ -39,11 +41,21 @@ public static class HookBlockBuilder
         volume.Size = new Vector3(0.6f, 1.1f, 0.5f);
         volume.Center = new Vector3(0, 0.1f, 0);
 
+        // From the sheave housing's top down to the bend of the hook.
+        var solid = kit.Pivot("HookSolid", root, new Vector3(0, 0.12f, 0)).AddComponent<BoxCollider>();
+        solid.Size = new Vector3(0.5f, 0.98f, 0.3f);
+
         var falls = new Transform[FallX.Length];
         for (int i = 0; i < falls.Length; i++)
             falls[i] = kit.Pivot($"FallEnd{i}", root, new Vector3(FallX[i], CraneController.HookAnchor.Y, 0)).Transform;
         var hookPoint = kit.Pivot("HookPoint", root, new Vector3(0.08f, -0.3f, 0)).Transform;
         var script = root.AddComponent<HookCrane>();
         return new HookBlock(root, body, script, falls, hookPoint);
+    }
+
+    /// <summary>The block passes through these bodies: the machine that carries the crane and the loads it lifts.</summary>
+    public static void IgnoreCrane(HookBlock hook, IEnumerable<RigidBody> bodies)
+    {
+        foreach (var b in bodies) hook.Body.Engine.Physics.IgnoreCollision(hook.Body, b);
     }
 }

@@ -32,6 +32,7 @@ public static class LoadsBuilder
             (p.imageHook, p.butonac) = Offer(canvas, p.bagla);
             props[i] = p;
         }
+        HookBlockBuilder.IgnoreCrane(hook, props.Select(p => p.GetComponent<RigidBody>()!));
         var detach = Ui.Button(canvas, "kes", "Detach", Anchor.Top, new Vector2(70, 56), new Vector2(110, 38));
         foreach (var p in props) detach.Pressed += p.kes;
         return props;

@@ -13,9 +13,9 @@ public static class VincHudLayout
     private static readonly (string Panel, Vector2 At)[] Column =
     [
         ("LevelInfo", new Vector2(16, 96)),
-        ("Elapsed", new Vector2(16, 226)),
-        ("TimeLimit", new Vector2(16, 296)),
-        ("Hits", new Vector2(226, 296)),
+        ("Elapsed", new Vector2(16, 254)),
+        ("TimeLimit", new Vector2(16, 324)),
+        ("Hits", new Vector2(226, 324)),
     ];
 
     public static void Arrange(LevelHud hud)

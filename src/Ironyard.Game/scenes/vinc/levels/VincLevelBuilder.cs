@@ -16,7 +16,10 @@ public static class VincLevelBuilder
     /// <summary>What the levels hand to the crane: their loads, each under its level object, and their drop zones.</summary>
     public sealed record Built(IReadOnlyList<LoadsBuilder.Load> Loads, IReadOnlyList<kargosistem1> Zones)
     {
-        /// <summary>At a goal the crane's pads and switches make way for the finish panel; Detach stays, to let the load go.</summary>
+        /// <summary>The information panels' first-step lines ("Start the crane: press Crane").</summary>
+        public List<SceneObject> FirstSteps { get; } = new();
+
+        /// <summary>At a goal the crane's pads, switches, load offers and Detach make way for the finish panel.</summary>
         public void HideAtGoal(SceneObject craneControls)
         {
             foreach (var zone in Zones) zone.vinckontrol = craneControls;
@@ -39,6 +42,9 @@ public static class VincLevelBuilder
             loader.Levels.Add(parts.Level);
             foreach (var load in levels[i].Loads) loads.Add(load with { Parent = parts.Level });
         }
-        return new Built(loads, zones);
+        var built = new Built(loads, zones);
+        foreach (var level in loader.Levels)
+            if (level.Transform.FindDeep("FirstStep") is { } step) built.FirstSteps.Add(step.SceneObject);
+        return built;
     }
 }

@@ -12,8 +12,11 @@ namespace Ironyard.Game.Scenes.Vinc.Levels;
 /// </summary>
 public static class VincLevels
 {
+    /// <summary>Every level opens with both engines off and the hook hanging free.</summary>
+    private const string StartCrane = "Start the crane: press Crane";
+
     private const string CraneHint =
-        "Crane, then Hook to free it. Slew, raise the boom, lower the hook onto the load and Attach; lift, slew over the square, lower, Detach.";
+        "The hook hangs free. Slew, raise the boom, lower the hook onto the load and Attach; lift, slew over the square, lower, Detach.";
 
     /// <summary>The slewing ring, in the carrier's frame, and the hook's reach with the boom raised 30 degrees.</summary>
     private static readonly Vector2 Ring = new(0, -1.85f);
@@ -30,6 +33,7 @@ public static class VincLevels
         {
             Title = "First lift",
             Goal = "Lift the crate onto the yellow square behind it.",
+            FirstStep = StartCrane,
             Hint = CraneHint,
             Zones = [Zone(135, WidePaint, 2.4f, 1)],
             Targets = [Target(135, WidePaint)],
@@ -41,6 +45,7 @@ public static class VincLevels
         {
             Title = "Sacks first",
             Goal = "Both loads onto one square. The crate closes the square: set the sacks down first.",
+            FirstStep = StartCrane,
             Hint = CraneHint,
             Zones = [Zone(90, WidePaint, 2.4f, 2)],
             Targets = [Target(90, WidePaint)],
@@ -52,6 +57,7 @@ public static class VincLevels
         {
             Title = "Tight square",
             Goal = "Set the crate down right in the middle of the small square.",
+            FirstStep = StartCrane,
             Hint = CraneHint + " Lower slowly; the square takes the crate only over its centre.",
             Zones = [Zone(-135, TightPaint, 0.4f, 1)],
             Targets = [Target(-135, TightPaint)],
@@ -63,6 +69,7 @@ public static class VincLevels
         {
             Title = "Over the cars, against the clock",
             Goal = "The crate stands behind a parked car: lift it over onto the square before the clock runs out.",
+            FirstStep = StartCrane,
             Hint = CraneHint + " Hoist high before you slew.",
             Zones = [Zone(45, WidePaint, 2.4f, 1)],
             Targets = [Target(45, WidePaint)],
@@ -80,6 +87,7 @@ public static class VincLevels
         {
             Title = "Two squares, one goal",
             Goal = "Two crates and the sacks, over two squares that count together. A crate closes its square: sacks first.",
+            FirstStep = StartCrane,
             Hint = CraneHint,
             Zones = [Zone(-90, WidePaint, 2.4f, 3), Zone(90, WidePaint, 2.4f, 3)],
             Targets = [Target(-90, WidePaint), Target(90, WidePaint)],
@@ -87,6 +95,14 @@ public static class VincLevels
         },
         [Crate("Crate5", 45), Crate("Crate6", -45), Pallet("Pallet2", 135, Tags.Kargo2)]),
     ];
+
+    /// <summary>The bearing, in degrees from the carrier's nose, of the level's first square as seen from the slewing ring.</summary>
+    public static float FirstSquareBearing(int level)
+    {
+        var square = All[level].Table.Zones[0].Position;
+        var start = VincScene.CarrierStart;
+        return MathF.Atan2(square.X - (start.X + Ring.X), square.Z - (start.Z + Ring.Y)) * 180f / MathF.PI;
+    }
 
     /// <summary>A point on the ground at that angle and distance from the slewing ring.</summary>
     private static Vector3 Around(float degrees, float radius)

@@ -16,6 +16,11 @@ public static class TrailerBuilder
     public const float Mass = 2600;
     public const float BedLength = 6.0f;
     public const float DrawbarLength = 2.2f;
+    /// <summary>
+    /// The drawbar's solid part runs this far past its eye: the truck's hitch stands 0.1 m behind its
+    /// tail, so a reversing truck meets the nose with its hitch in coupling reach of the eye.
+    /// </summary>
+    public const float DrawbarNose = 0.08f;
     private const float WheelRadius = 0.45f;
     private const float Travel = 0.25f;
     private const float BedY = 0.55f;
@@ -33,6 +38,9 @@ public static class TrailerBuilder
         var eyePoint = kit.Pivot("DrawbarEye", root, new Vector3(0, 0, BedLength / 2 + DrawbarLength)).Transform;
         kit.Box("Drawbar", root, new Vector3(0, 0, BedLength / 2 + DrawbarLength / 2), new Vector3(0.16f, 0.14f, DrawbarLength), Palette.SteelDark);
         kit.Cylinder("Eye", root, eyePoint.LocalPosition, 0.2f, 0.08f, Palette.Chrome);
+        // Solid, so the truck cannot reverse through it, and it stops the truck with the hitch at the eye.
+        var bar = kit.Pivot("DrawbarSolid", root, new Vector3(0, 0, BedLength / 2 + (DrawbarLength + DrawbarNose) / 2)).AddComponent<BoxCollider>();
+        bar.Size = new Vector3(0.2f, 0.2f, DrawbarLength + DrawbarNose);
 
         var standUp = new Vector3(0, -0.2f, BedLength / 2 + 0.6f);
         var standDown = new Vector3(0, -0.55f, BedLength / 2 + 0.6f);
@@ -66,11 +74,42 @@ public static class TrailerBuilder
         return new TruckTrailer(coupling, covers, gear);
     }
 
+    /// <summary>The coupling aid at the bottom of the screen: distance, the hitch's ring with the eye's dot, and what to do.</summary>
+    public static CouplingGuide Guide(SceneObject canvas, Trailers coupling)
+    {
+        var panel = Ui.Panel(canvas, "CouplingGuide", Anchor.Bottom, new Vector2(0, -110), new Vector2(330, 104)).SceneObject;
+        var ring = Ui.Image(panel, "HitchRing", Sprite.Ring, Anchor.Left, new Vector2(14, 0), new Vector2(76, 76), UiPalette.Text);
+        ring.BlocksPointer = false;
+        var dot = Ui.Image(ring.SceneObject, "EyeDot", Sprite.Circle, Anchor.Center, Vector2.Zero, new Vector2(16, 16), UiPalette.Fill);
+        dot.BlocksPointer = false;
+        dot.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var caption = Ui.Label(panel, "Caption", "TO THE DRAWBAR", Anchor.TopLeft, new Vector2(104, 10), new Vector2(210, 20), 15);
+        caption.Color = UiPalette.TextDim;
+        caption.Bold = true;
+        var distance = Ui.Label(panel, "Distance", "", Anchor.TopLeft, new Vector2(104, 30), new Vector2(210, 38), 32);
+        distance.Bold = true;
+        distance.Color = UiPalette.Accent;
+        var advice = Ui.Label(panel, "Advice", "", Anchor.TopLeft, new Vector2(104, 70), new Vector2(220, 24), 16);
+        advice.WordWrap = false;
+        advice.Fit = TextFit.ShrinkThenEllipsis;
+
+        // On the canvas, not the panel: it keeps watching while the panel is hidden.
+        var guide = canvas.AddComponent<CouplingGuide>();
+        guide.trailer = coupling;
+        guide.panel = panel;
+        guide.distanceText = distance;
+        guide.adviceText = advice;
+        guide.eyeDot = dot.GetComponent<UiRect>();
+        panel.SetActive(false);
+        return guide;
+    }
+
     /// <summary>The second trailer, standing hidden at <paramref name="at"/>.</summary>
     public static TrailerNull BuildSecondTrailer(ModelKit kit, Vector3 at)
     {
         var gear = RunningGear(kit, "SecondTrailer", at, Palette.SafetyOrange);
-        kit.Box("Drawbar", gear.Root, new Vector3(0, 0, BedLength / 2 + DrawbarLength / 2), new Vector3(0.16f, 0.14f, DrawbarLength), Palette.SteelDark);
+        kit.Box("Drawbar", gear.Root, new Vector3(0, 0, BedLength / 2 + DrawbarLength / 2), new Vector3(0.16f, 0.14f, DrawbarLength), Palette.SteelDark)
+            .AddComponent<BoxCollider>();
         var plain = gear.Root.AddComponent<TrailerNull>();
         plain.rbT = gear.Body;
         plain.centerOffMass = gear.Com;

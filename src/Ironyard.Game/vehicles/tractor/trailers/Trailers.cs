@@ -55,6 +55,12 @@ public sealed class Trailers : Behaviour
         if (keyControllerScript != null && Input.GetKeyDown(keyControllerScript.joinTrailer)) JoinTrailerKey();
     }
 
+    private void IgnoreTruck(bool ignore)
+    {
+        var body = GetComponent<RigidBody>();
+        if (body != null && truck != null) Engine.Physics.IgnoreCollision(body, truck, ignore);
+    }
+
     protected override void OnFixedUpdate() => TrailerRunningGear.Creep(wCol, motorTrailer);
 
     /// <summary>The coupling key, also for its on-screen switch: couple when in reach, uncouple at any distance.</summary>
@@ -79,6 +85,8 @@ public sealed class Trailers : Behaviour
     public void JointTrailerTruckON()
     {
         if (trailerJoint != null) trailerJoint.ConnectedBody = truck;
+        // Coupled, the drawbar swings under the truck's tail without knocking it.
+        IgnoreTruck(true);
         if (standTrailer != null) standTrailer.LocalPosition = standTrailer_UP;
         motorTrailer = CoupledCreep;
     }
@@ -86,6 +94,7 @@ public sealed class Trailers : Behaviour
     public void JointTrailerTruckOFF()
     {
         if (trailerJoint != null) trailerJoint.ConnectedBody = null;
+        IgnoreTruck(false);
         if (standTrailer != null) standTrailer.LocalPosition = standTrailer_DOWN;
         motorTrailer = 0;
     }

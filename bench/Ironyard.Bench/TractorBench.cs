@@ -1,0 +1,39 @@
+using Ironyard.Game.Scenes;
+using Ironyard.Game.Vehicles.Tractor;
+using Ironyard.Platform;
+
+namespace Ironyard.Bench;
+
+/// <summary>
+/// The tractor yard at work: the engine running, the loader on with the bale forks, the tractor
+/// driving with its arm rising; then the backhoe fitted and worked while the tractor stands, its
+/// ladle swinging free. Time and bytes per headless frame.
+/// </summary>
+public static class TractorBench
+{
+    public static void Run()
+    {
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Engine);
+        host.Load("traktor");
+        var tractor = host.Engine.FindObjectOfType<Tractor_01>()!;
+        tractor.EngineKey();
+        host.Step(60);
+        tractor.LoaderCap();
+        host.Input.Press(KeyCode.W);
+        host.Input.Press(TractorKeyLayout.Arm);
+        host.Input.Press(TractorKeyLayout.Up);
+        host.Step(120);
+        Console.WriteLine($"traktor, driving with the loader rising: {SteadyFrames.Measure(host, 1000)}");
+
+        host.Input.ReleaseAll();
+        host.Step(120);
+        tractor.LoaderCap();
+        tractor.LoaderBack_B();
+        host.Input.Press(TractorKeyLayout.Swing);
+        host.Input.Press(TractorKeyLayout.Boom);
+        host.Input.Press(TractorKeyLayout.Down);
+        host.Step(60);
+        Console.WriteLine($"traktor, backhoe working: {SteadyFrames.Measure(host, 1000)}");
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Ironyard.Game.Content;
+using Ironyard.Game.Scenes.Vinc;
+using Ironyard.Game.Vehicles.Tractor;
+using Ironyard.Game.Vehicles.Tractor.Trailers;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Scenes.Traktor;
+
+/// <summary>
+/// The four trailer slots at the tractor's hitch: for now each is a plain two-wheeled trailer on a
+/// ball at the drawbar, hidden until hitched. They ride under the tractor, so a trailer hitched
+/// again appears behind it wherever it has driven.
+/// </summary>
+public static class TractorTrailers
+{
+    public const float Mass = 900;
+    private const float WheelRadius = 0.45f;
+    private const float Travel = 0.2f;
+    /// <summary>The tractor's hitch, in its space.</summary>
+    public static readonly Vector3 Hitch = new(0, -0.4f, -1.95f);
+
+    public static void Build(ModelKit kit, SceneObject tractor, RigidBody tractorBody, Tractor_01 c)
+    {
+        var colours = new[] { Palette.HazardRed, Palette.CoolBlue, Palette.SafetyOrange, Palette.Timber };
+        var trailers = new SceneObject[4];
+        for (int i = 0; i < 4; i++)
+            trailers[i] = Trailer(kit, tractor, tractorBody, $"Trailer_{i + 1}", 3.2f + i * 0.6f, colours[i]);
+        (c.Trailer_1, c.Trailer_2, c.Trailer_3, c.Trailer_4) = (trailers[0], trailers[1], trailers[2], trailers[3]);
+    }
+
+    private static SceneObject Trailer(ModelKit kit, SceneObject tractor, RigidBody tractorBody, string name, float bedLength, Color paint)
+    {
+        const float drawbar = 1.4f;
+        float centreZ = Hitch.Z - drawbar - bedLength / 2;
+        var root = kit.Pivot(name, tractor, new Vector3(0, Hitch.Y + 0.25f, centreZ));
+        var body = root.AddComponent<RigidBody>();
+        body.Mass = Mass;
+        body.AngularDrag = 0.5f;
+        var hull = root.AddComponent<BoxCollider>();
+        hull.Size = new Vector3(2.0f, 0.3f, bedLength);
+        hull.Center = new Vector3(0, 0.35f, 0);
+        kit.Box("Bed", root, new Vector3(0, 0.45f, 0), new Vector3(2.05f, 0.14f, bedLength), Palette.Timber);
+        foreach (int side in new[] { -1, 1 })
+            kit.Box($"Board{side}", root, new Vector3(side * 1.0f, 0.7f, 0), new Vector3(0.06f, 0.4f, bedLength), paint);
+        kit.Box("Front", root, new Vector3(0, 0.7f, bedLength / 2), new Vector3(2.05f, 0.4f, 0.06f), paint);
+        kit.Box("Drawbar", root, new Vector3(0, 0.0f, bedLength / 2 + drawbar / 2), new Vector3(0.14f, 0.12f, drawbar), Palette.SteelDark);
+        var com = kit.Pivot("COM", root, new Vector3(0, 0.1f, 0));
+
+        var wheels = new Transform[2];
+        var cols = new WheelCollider[2];
+        for (int s = 0; s < 2; s++)
+        {
+            int side = s == 0 ? -1 : 1;
+            var mount = new Vector3(side * 1.15f, 0.1f, 0);
+            var col = kit.Pivot($"WheelCol{s}", root, mount).AddComponent<WheelCollider>();
+            col.Radius = WheelRadius;
+            col.SuspensionDistance = Travel;
+            float load = Mass * 9.81f / 2;
+            col.SuspensionSpring = new JointSpring(load / (Travel * 0.5f), 2500, 0.5f);
+            col.RollingResistance = TractorBuilder.RollingResistance;
+            cols[s] = col;
+            wheels[s] = ChassisRig.Wheel(kit, $"Wheel{s}", root, mount - new Vector3(0, Travel * 0.5f, 0), WheelRadius * 2, 0.3f).Transform;
+        }
+
+        var joint = root.AddComponent<ConfigurableJoint>();
+        joint.XMotion = joint.YMotion = joint.ZMotion = JointMotion.Locked;
+        joint.Anchor = new Vector3(0, 0, bedLength / 2 + drawbar);
+        joint.ConnectedBody = tractorBody;
+
+        var plain = root.AddComponent<TrailerNull>();
+        plain.rbT = body;
+        plain.centerOffMass = com.Transform;
+        plain.wheelTransform = wheels;
+        plain.wheelCollider = cols;
+        plain.BraceT = 2;
+        root.SetActive(false);
+        return root;
+    }
+}
