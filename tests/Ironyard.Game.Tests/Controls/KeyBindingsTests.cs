@@ -135,3 +135,21 @@ public class TractorKeysTests
         Assert.Equal(KeyCode.B, bindings.KeyOf("beepSound"));
     }
 }
+
+public class ParkingTruckKeysTests
+{
+    [Fact]
+    public void TheParkingTrucksReverseKeyCanMoveToAnotherKey()
+    {
+        // The dozer yard loads itself a second time as it opens: the truck to drive is the second's.
+        var host = GameRun.StartLevel(Ironyard.Game.Menus.GameModes.Dozer, 0);
+        host.Step(30);
+        Assert.Equal(BindOutcome.Bound, KeyBindings.Of(host.Engine).Bind("parkingReverse", KeyCode.V));
+        var input = host.Engine.FindObjectOfType<Ironyard.Game.Vehicles.ParkingTruck.InputSystem>()!;
+        Assert.Equal(KeyCode.V, input.reverseKey);
+        bool before = input.reversing;
+        host.Input.Press(KeyCode.V);
+        host.Step(2);
+        Assert.NotEqual(before, input.reversing);
+    }
+}
