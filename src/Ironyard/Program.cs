@@ -75,6 +75,7 @@ else
         Width = options.Width,
         Height = options.Height,
         FullScreen = options.FullScreen,
+        FrameCap = options.FrameCap,
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
         Script = script,

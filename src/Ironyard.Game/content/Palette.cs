@@ -26,6 +26,12 @@ public static class Palette
     public static readonly Color Asphalt = Color.FromHex("#4C4D50");
     public static readonly Color Timber = Color.FromHex("#A0703F");
     public static readonly Color LaneYellow = Color.FromHex("#F4C430");
+    public static readonly Color TimberDark = Color.FromHex("#6E4B2E");
+    /// <summary>Warehouse racking: blue uprights, orange beams.</summary>
+    public static readonly Color RackBlue = Color.FromHex("#2F5D9A");
+    public static readonly Color RackOrange = Color.FromHex("#E0782A");
+    public static readonly Color WarehouseFloor = Color.FromHex("#9A9C9E");
+    public static readonly Color WarehouseWall = Color.FromHex("#C9CCCF");
     public static readonly Color Hay = Color.FromHex("#D8B25A");
     public static readonly Color Earth = Color.FromHex("#6B4A2E");
     public static readonly Color Grass = Color.FromHex("#6E7B4E");

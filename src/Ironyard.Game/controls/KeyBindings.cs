@@ -29,8 +29,9 @@ public sealed class KeyBindings
 
     private PreferenceStore Prefs => _engine.SavedPrefs;
 
-    /// <summary>Every binding of every machine: the truck scenes' layout, the tractor's, the parking truck's.</summary>
-    public static readonly IReadOnlyList<KeyBinding> All = KeyLayout.All.Concat(Vehicles.Tractor.TractorKeys.Bindings).Concat(Vehicles.ParkingTruck.ParkingTruckKeys.Bindings).ToList();
+    /// <summary>Every binding of every machine: the truck scenes' layout, the tractor's, the parking truck's, the forklift's.</summary>
+    public static readonly IReadOnlyList<KeyBinding> All = KeyLayout.All.Concat(Vehicles.Tractor.TractorKeys.Bindings).Concat(Vehicles.ParkingTruck.ParkingTruckKeys.Bindings)
+        .Concat(Scenes.Forklift.ForkliftKeys.Bindings).ToList();
 
     public static KeyBinding? Find(string binding) => All.FirstOrDefault(b => b.Field == binding);
 
@@ -97,6 +98,7 @@ public sealed class KeyBindings
         foreach (var keys in _engine.FindObjectsOfType<KeyController>(includeInactive: true)) Apply(keys);
         Vehicles.Tractor.TractorKeys.Apply(_engine, KeyOf);
         Vehicles.ParkingTruck.ParkingTruckKeys.Apply(_engine, KeyOf);
+        Scenes.Forklift.ForkliftKeys.Apply(_engine, KeyOf);
         _engine.Input.SetPadMappings(PadLayout.Bindings.Select(p => new PadMapping(p.Button, KeyOf(p.Field), p.Shoulder)));
         _engine.Input.SetDrivingKeys(KeyOf(KeyLayout.DriveForward), KeyOf(KeyLayout.DriveBack), KeyOf(KeyLayout.SteerLeft), KeyOf(KeyLayout.SteerRight));
     }

@@ -11,8 +11,10 @@ public sealed record MachineControls(string Name, string Title, IReadOnlyList<Ke
 
     public static readonly MachineControls ParkingTruck = new("Parking", "Parking truck", KeyLayout.Driving.Concat(Vehicles.ParkingTruck.ParkingTruckKeys.Bindings).ToList());
 
+    public static readonly MachineControls Forklift = new("Forklift", "Forklift", KeyLayout.Driving.Concat(Scenes.Forklift.ForkliftKeys.Bindings).ToList());
+
     /// <summary>Every machine with a list, in the order of the screen's tabs.</summary>
-    public static readonly IReadOnlyList<MachineControls> All = [Truck, Crane, Tractor, ParkingTruck];
+    public static readonly IReadOnlyList<MachineControls> All = [Truck, Crane, Tractor, ParkingTruck, Forklift];
 
     private static MachineControls Of(string name, string title, KeySituation situation) => new(name, title,
         KeyLayout.Driving.Concat(KeyLayout.Bindings.Where(b => b.Situation != KeySituation.Unused && KeyLayout.Overlap(b.Situation, situation))).ToList());

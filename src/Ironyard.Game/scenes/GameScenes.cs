@@ -22,6 +22,7 @@ public static class GameScenes
         engine.Scenes.RegisterDemo(MissionYardScene.Name, MissionYardScene.Build);
         engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
         engine.Scenes.Register(Dozer.DozerScene.Name, Dozer.DozerScene.Build);
+        engine.Scenes.Register(Forklift.ForkliftScene.Name, Forklift.ForkliftScene.Build);
         engine.Scenes.Register(Traktor.TraktorScene.Name, Traktor.TraktorScene.Build);
         Controls.KeyBindings.Of(engine).ApplyEverywhere();
         Menus.DisplaySettings.Of(engine).Load();

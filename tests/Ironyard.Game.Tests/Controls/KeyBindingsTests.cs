@@ -153,3 +153,21 @@ public class ParkingTruckKeysTests
         Assert.NotEqual(before, input.reversing);
     }
 }
+
+public class ForkliftKeysTests
+{
+    [Fact]
+    public void AForkliftRebindingReachesTheCarriageAndTheMastAndItsHelp()
+    {
+        var host = GameRun.Start(Ironyard.Game.Scenes.Forklift.ForkliftScene.Name);
+        var bindings = KeyBindings.Of(host.Engine);
+        Assert.Equal(BindOutcome.Bound, bindings.Bind("forkliftRaise", KeyCode.Y));
+        Assert.Equal(BindOutcome.Conflict, bindings.Bind("forkliftEnable", KeyCode.F));   // F lowers the forks
+        Assert.Equal(BindOutcome.Bound, bindings.Bind("forkliftEnable", KeyCode.RightShift));
+
+        var lift = host.Engine.FindObjectOfType<Ironyard.Game.Vehicles.Forklift.Moveliftcar>(includeInactive: true)!;
+        var mast = host.Engine.FindObjectOfType<Ironyard.Game.Vehicles.Forklift.MovePos2>(includeInactive: true)!;
+        Assert.Equal((KeyCode.Y, KeyCode.RightShift), (lift.Key2, mast.KeyAB));
+        Assert.Contains(Ironyard.Game.Scenes.Forklift.ForkliftKeys.Rows(bindings.KeyOf), r => r.Keys == "Y" && r.Action == "raise the forks");
+    }
+}

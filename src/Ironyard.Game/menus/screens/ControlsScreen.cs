@@ -34,16 +34,16 @@ public static class ControlsScreen
         for (int m = 0; m < machines.Count; m++)
         {
             int index = m;
-            panel.Tabs[m] = MenuKit.Quiet(screen, "Tab" + machines[m].Name, machines[m].Title, Anchor.TopLeft, new Vector2(40 + m * 168, 164), new Vector2(160, 38),
+            panel.Tabs[m] = MenuKit.Quiet(screen, "Tab" + machines[m].Name, machines[m].Title, Anchor.TopLeft, new Vector2(40 + m * 146, 164), new Vector2(140, 38),
                 () => panel.ShowMachine(index));
             (panel.Pages[m], panel.KeyLabels[m]) = Page(screen, machines[m], panel);
         }
 
-        panel.Tabs[machines.Count] = MenuKit.Quiet(screen, "TabGamepad", "Gamepad", Anchor.TopLeft, new Vector2(40 + machines.Count * 168, 164),
-            new Vector2(160, 38), () => panel.ShowMachine(machines.Count));
+        panel.Tabs[machines.Count] = MenuKit.Quiet(screen, "TabGamepad", "Gamepad", Anchor.TopLeft, new Vector2(40 + machines.Count * 146, 164),
+            new Vector2(140, 38), () => panel.ShowMachine(machines.Count));
         (panel.Pages[machines.Count], panel.KeyLabels[machines.Count]) = (GamepadPage(screen), new Dictionary<string, Label>());
 
-        panel.Status = MenuKit.Text(screen, "ControlsStatus", "", Anchor.TopLeft, new Vector2(890, 164), new Vector2(350, 38), 18, UiPalette.Accent);
+        panel.Status = MenuKit.Text(screen, "ControlsStatus", "", Anchor.TopLeft, new Vector2(930, 164), new Vector2(310, 38), 16, UiPalette.Accent);
         MenuKit.Quiet(screen, "Back", "Back", Anchor.BottomLeft, new Vector2(40, -24), new Vector2(200, 52), back);
         panel.ResetMachineButton = MenuKit.Quiet(screen, "ResetMachine", "Reset this machine", Anchor.BottomRight, new Vector2(-260, -24), new Vector2(240, 52), panel.ResetMachine);
         MenuKit.Danger(screen, "ResetAll", "Reset all", Anchor.BottomRight, new Vector2(-40, -24), new Vector2(200, 52), panel.ResetAll);

@@ -5,7 +5,7 @@ namespace Ironyard.Game.Vehicles.Chassis;
 
 /// <summary>When a binding acts: the keys of one situation are all different.</summary>
 /// <remarks>Always is both truck machines; Everywhere (the driving keys) is every machine.</remarks>
-public enum KeySituation { Always, Truck, Crane, Unused, Tractor, Everywhere, ParkingTruck }
+public enum KeySituation { Always, Truck, Crane, Unused, Tractor, Everywhere, ParkingTruck, Forklift }
 
 /// <summary>One binding of the default keyboard layout, with what it does, for the help overlay.</summary>
 public sealed record KeyBinding(string Field, KeyCode Key, KeySituation Situation, string Action);
