@@ -48,6 +48,8 @@ internal sealed class DesktopDevices
             if (!string.IsNullOrEmpty(clip)) input.AddText(clip);
         }
 
+        Gamepad(input);
+
         // A gamepad's left stick tilts the device, as a phone's sensor would; without one the keypad's
         // 4/6 and 8/2 keys tilt it half way.
         if (Raylib.IsGamepadAvailable(0))
@@ -61,5 +63,30 @@ internal sealed class DesktopDevices
             float y = (Raylib.IsKeyDown(KeyboardKey.Kp8) ? 0.5f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Kp2) ? 0.5f : 0f);
             input.Acceleration = new Vector3(x, y, -1f);
         }
+    }
+
+    private static readonly (KeyCode code, GamepadButton button)[] PadButtons =
+    {
+        (KeyCode.PadA, GamepadButton.RightFaceDown), (KeyCode.PadB, GamepadButton.RightFaceRight),
+        (KeyCode.PadX, GamepadButton.RightFaceLeft), (KeyCode.PadY, GamepadButton.RightFaceUp),
+        (KeyCode.PadLeftShoulder, GamepadButton.LeftTrigger1), (KeyCode.PadRightShoulder, GamepadButton.RightTrigger1),
+        (KeyCode.PadUp, GamepadButton.LeftFaceUp), (KeyCode.PadDown, GamepadButton.LeftFaceDown),
+        (KeyCode.PadLeft, GamepadButton.LeftFaceLeft), (KeyCode.PadRight, GamepadButton.LeftFaceRight),
+        (KeyCode.PadStart, GamepadButton.MiddleRight), (KeyCode.PadBack, GamepadButton.MiddleLeft),
+    };
+
+    // Asked every frame, so a pad plugged in mid-game works at once and one pulled out lets go.
+    private static void Gamepad(InputState input)
+    {
+        bool pad = Raylib.IsGamepadAvailable(0);
+        foreach (var (code, button) in PadButtons) input.SetKey(code, pad && Raylib.IsGamepadButtonDown(0, button));
+        float Axis(GamepadAxis a) => pad ? Raylib.GetGamepadAxisMovement(0, a) : 0f;
+        input.SetPadAxis(PadAxis.LeftX, Axis(GamepadAxis.LeftX));
+        input.SetPadAxis(PadAxis.LeftY, Axis(GamepadAxis.LeftY));
+        input.SetPadAxis(PadAxis.RightX, Axis(GamepadAxis.RightX));
+        input.SetPadAxis(PadAxis.RightY, Axis(GamepadAxis.RightY));
+        // Triggers read −1 at rest and 1 pulled.
+        input.SetPadAxis(PadAxis.LeftTrigger, pad ? (Axis(GamepadAxis.LeftTrigger) + 1f) / 2f : 0f);
+        input.SetPadAxis(PadAxis.RightTrigger, pad ? (Axis(GamepadAxis.RightTrigger) + 1f) / 2f : 0f);
     }
 }

@@ -35,6 +35,7 @@ public sealed class DesktopHost
     private const double NoticeSeconds = 8;
     private int _noticeSeen;
     private double _noticeFrom;
+    private int _displayApplied;
 
     public DesktopHost(Engine engine, DesktopOptions options)
     {
@@ -63,6 +64,9 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(0);
         if (_options.FullScreen) Raylib.ToggleFullscreen();
         _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
+        int monitor = Raylib.GetCurrentMonitor();
+        _engine.App.Display.DesktopSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        _displayApplied = 0;
         _audio.Open(_engine);
 
         long frame = 0;
@@ -74,6 +78,7 @@ public sealed class DesktopHost
             frame++;
             _clock.Begin(profile);
             bool last = _options.Frames > 0 && frame >= _options.Frames;
+            ApplyDisplay();
             ApplyRequestedResolution();
             _engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // A script drives the game alone, so a run replays the same way whatever the desk does.
@@ -93,6 +98,20 @@ public sealed class DesktopHost
         _renderer.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>The player's window request, once per change: size, full screen, then vertical sync or the frame cap.</summary>
+    private void ApplyDisplay()
+    {
+        var display = _engine.App.Display;
+        if (display.Version == _displayApplied) return;
+        _displayApplied = display.Version;
+        if (display.FullScreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        if (!display.FullScreen) Raylib.SetWindowSize(display.WindowSize.Width, display.WindowSize.Height);
+        _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
+        if (display.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(display.VSync ? 0 : display.FrameCap);
     }
 
     private void Draw()
@@ -147,8 +166,7 @@ public sealed class DesktopHost
     private void ToggleFullScreenOnRequest()
     {
         if (!_engine.Input.FullScreenShortcutPressed()) return;
-        Raylib.ToggleFullscreen();
-        _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
+        _engine.App.Display.RequestFullScreen(!Raylib.IsWindowFullscreen());
     }
 
     private void DrawNotice()

@@ -19,6 +19,10 @@ public sealed class Dump
     public JsonNode Find(string name) =>
         _objects.FirstOrDefault(o => (string?)o!["name"] == name) ?? throw new Xunit.Sdk.XunitException($"no object named {name} in the dump");
 
+    /// <summary>The names of the active objects whose names start so.</summary>
+    public IReadOnlyList<string> ActiveNamed(string prefix) =>
+        _objects.Where(o => ((string?)o!["name"])?.StartsWith(prefix) == true && (bool)o!["active"]!).Select(o => (string)o!["name"]!).ToList();
+
     public float[] Position(string name) => Vec(Find(name), "position");
     public float[] Euler(string name) => Vec(Find(name), "euler");
 
@@ -27,6 +31,10 @@ public sealed class Dump
     /// <summary>An int of a saved prefs file, 0 when absent as the store reads it.</summary>
     public static int PrefInt(string prefsPath, string key) =>
         (int?)JsonNode.Parse(File.ReadAllText(prefsPath))!["ints"]?[key] ?? 0;
+
+    /// <summary>A string of a saved prefs file, "" when absent as the store reads it.</summary>
+    public static string PrefString(string prefsPath, string key) =>
+        (string?)JsonNode.Parse(File.ReadAllText(prefsPath))!["strings"]?[key] ?? "";
 
     /// <summary>A float of a saved prefs file, 0 when absent.</summary>
     public static float PrefFloat(string prefsPath, string key) =>

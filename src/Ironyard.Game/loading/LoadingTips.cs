@@ -1,15 +1,18 @@
+using System.Text.RegularExpressions;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
-using Forks = Ironyard.Game.Scenes.Forklift.ForkliftBuilder.Keys;
 
 namespace Ironyard.Game.Loading;
 
-/// <summary>The loading screen's tips about the controls and the game; keys are read from the default layout, so the tips stay true.</summary>
+/// <summary>
+/// The loading screen's tips about the controls and the game. A key stands in a tip as its binding's
+/// name in braces ("{handBrake}"); the loading screen fills in the player's key, so the tips stay true.
+/// </summary>
 public static class LoadingTips
 {
     public static List<string> All() => new()
     {
-        $"Drive with W A S D or the arrow keys. {Key("handBrake")} is the hand brake.",
+        $"Drive with {Key(KeyLayout.DriveForward)} {Key(KeyLayout.SteerLeft)} {Key(KeyLayout.DriveBack)} {Key(KeyLayout.SteerRight)} or the arrow keys. {Key("handBrake")} is the hand brake.",
         $"Press {Key("onOffCrane")} to switch crane mode on or off. The carrier cannot drive while the hook hangs.",
         $"Slew the crane with {Key("rotationCraneLeft")} and {Key("rotationCraneRight")}; raise and lower the boom with {Key("arrowUp")} and {Key("arrowDown")}.",
         $"Hold {Key("arrow_AB")} with {Key("arrowForward_A")} or {Key("arrowBack_B")} to telescope the boom out or in.",
@@ -20,7 +23,7 @@ public static class LoadingTips
         "Move the mouse to look around the machine; the scroll wheel brings the camera closer or further.",
         $"The trailer couples to the truck only while the truck's engine runs: press {Key("joinTrailer")} to couple or uncouple it.",
         $"{Key("headlinghts")} switches the headlights, {Key("turning")} the indicators, and {Key("beepSound")} sounds the horn.",
-        $"Forklift: {Label(Forks.RaiseForks)} and {Label(Forks.LowerForks)} raise and lower the forks; hold {Label(Forks.Enable)} with {Label(Forks.MastUp)} or {Label(Forks.MastDown)} for the mast, with {Label(Forks.TiltBack)} or {Label(Forks.TiltForward)} to tilt it back or forward.",
+        $"Forklift: {Key("forkliftRaise")} and {Key("forkliftLower")} raise and lower the forks; hold {Key("forkliftEnable")} with {Key("forkliftMastUp")} or {Key("forkliftMastDown")} for the mast, with {Key("forkliftTiltBack")} or {Key("forkliftTiltForward")} to tilt it back or forward.",
         "Forklift: tilt the mast back before you drive off with a load, and never brake hard with it tilted forward.",
         "Forklift: the back wheels steer, so the tail swings wide. Keep clear of racks and cones when you turn.",
         "Finish the highest level you have unlocked and continue: the next level opens.",
@@ -30,16 +33,11 @@ public static class LoadingTips
         "The parking truck's indicators blink toward the next gate of the course.",
     };
 
-    /// <summary>A key as the keyboard labels it.</summary>
-    public static string Key(string binding) => Label(KeyLayout.KeyOf(binding));
+    /// <summary>The place of a binding's key in a tip.</summary>
+    public static string Key(string binding) => "{" + binding + "}";
 
-    public static string Label(KeyCode key) => key switch
-    {
-        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(),
-        KeyCode.LeftShift or KeyCode.RightShift => "Shift",
-        KeyCode.LeftControl or KeyCode.RightControl => "Ctrl",
-        KeyCode.LeftAlt or KeyCode.RightAlt => "Alt",
-        KeyCode.Return => "Enter",
-        _ => key.ToString(),
-    };
+    /// <summary>A tip with every binding's key in its place.</summary>
+    public static string Fill(string tip, Func<string, KeyCode> keyOf) =>
+        Regex.Replace(tip, @"\{(\w+)\}", m =>
+            Controls.KeyBindings.Find(m.Groups[1].Value) != null ? KeyLayout.Label(keyOf(m.Groups[1].Value)) : m.Value);
 }

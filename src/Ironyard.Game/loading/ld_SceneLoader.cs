@@ -110,7 +110,11 @@ public sealed class ld_SceneLoader : Behaviour
         }
         LoadingBarAlpha = LoadBarSlider?.GetComponent<CanvasGroup>();
         BackgroundAlpha = BackgroundImage?.GetComponent<CanvasGroup>();
-        if (Manager is { HasTips: true }) cacheTips = Manager.TipList;
+        if (Manager is { HasTips: true })
+        {
+            var bindings = Controls.KeyBindings.Of(Engine);
+            cacheTips = Manager.TipList.Select(t => LoadingTips.Fill(t, bindings.KeyOf)).ToList();
+        }
         if (FilledImage != null)
         {
             if (FilledImage.FillMethod == FillMethod.None) FilledImage.FillMethod = FillMethod.Horizontal;

@@ -52,6 +52,6 @@ public sealed class MenuScreens : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Current != Home && Input.GetKeyDown(KeyCode.Escape)) Back();
+        if (Current != Home && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.PadB))) Back();
     }
 }

@@ -44,6 +44,16 @@ public static class PrefKeys
     public const string Loaded = "Loaded";
     public const string ControlType = "ControlType";
 
+    // Display and sound, under keys of our own
+    public const string DisplayWidth = "Display.Width";
+    public const string DisplayHeight = "Display.Height";
+    public const string DisplayFullScreen = "Display.FullScreen";
+    public const string DisplayVSync = "Display.VSync";
+    public const string DisplayFrameCap = "Display.FrameCap";
+    public const string MasterVolume = "Sound.Master";
+    public const string MusicVolume = "Sound.Music";
+    public const string EffectsVolume = "Sound.Effects";
+
     /// <summary>The value the parking module's settings write for "on".</summary>
     public const int On = 3;
 

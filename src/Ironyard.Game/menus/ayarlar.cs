@@ -8,16 +8,9 @@ public sealed class ayarlar : Behaviour
     /// <summary>Levels of the dozer mode that "unlock levels" opens.</summary>
     public const int UnlockedDozerLevels = 25;
 
-    public void low() => SetQuality(0);
-    public void med() => SetQuality(1);
-    public void high() => SetQuality(2);
-
-    /// <summary>Applied at once and kept under "Quality" for the next start.</summary>
-    private void SetQuality(int level)
-    {
-        App.QualityLevel = level;
-        Prefs.SetInt(PrefKeys.Quality, level);
-    }
+    public void low() => DisplaySettings.Of(Engine).SetQuality(0);
+    public void med() => DisplaySettings.Of(Engine).SetQuality(1);
+    public void high() => DisplaySettings.Of(Engine).SetQuality(2);
 
     /// <summary>
     /// The screen choice, kept under "Resolution" as the picture height the level cameras read

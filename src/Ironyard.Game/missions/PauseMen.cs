@@ -31,6 +31,11 @@ public sealed class PauseMen : Behaviour
     public bool mobileMode = true;
     /// <summary>The on-screen pause button, shown only while a pause is possible.</summary>
     public SceneObject? pauseButton;
+    /// <summary>The Controls screen opened from the pause menu, and its lists.</summary>
+    public SceneObject? controlsScreen;
+    public Controls.ControlsPanel? controls;
+    /// <summary>The display and sound settings opened from the pause menu.</summary>
+    public SceneObject? settingsScreen;
 
     private readonly List<AudioSource> _heldSounds = new();
     private ParkingManager? _level;
@@ -70,7 +75,18 @@ public sealed class PauseMen : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        bool back = Input.GetKeyDown(KeyCode.Escape) || Input.GetMenuKeyDown(KeyCode.PadB);
+        bool toggle = Input.GetKeyDown(KeyCode.Escape) || Input.GetMenuKeyDown(KeyCode.PadStart);
+        if (controlsScreen is { ActiveSelf: true })
+        {
+            // Escape cancels a key the lists wait for before it leaves them.
+            if (back && controls is not { Busy: true }) CloseControls();
+        }
+        else if (settingsScreen is { ActiveSelf: true })
+        {
+            if (back) CloseSettings();
+        }
+        else if (Paused ? back || toggle : toggle)
         {
             if (Paused) Resume();
             else Pause();
@@ -90,9 +106,38 @@ public sealed class PauseMen : Behaviour
         FreeCursor();
     }
 
+    public void OpenControls()
+    {
+        if (!Paused) return;
+        PauseMenu?.SetActive(false);
+        controlsScreen?.SetActive(true);
+    }
+
+    public void CloseControls()
+    {
+        controlsScreen?.SetActive(false);
+        if (Paused) PauseMenu?.SetActive(true);
+    }
+
+    public void OpenSettings()
+    {
+        if (!Paused) return;
+        PauseMenu?.SetActive(false);
+        settingsScreen?.SetActive(true);
+    }
+
+    public void CloseSettings()
+    {
+        DisplaySettings.Of(Engine).Save();
+        settingsScreen?.SetActive(false);
+        if (Paused) PauseMenu?.SetActive(true);
+    }
+
     public void Resume()
     {
         if (!Paused) return;
+        controlsScreen?.SetActive(false);
+        settingsScreen?.SetActive(false);
         Paused = false;
         if (mobileMode) mobileControlls?.SetActive(true);
         PauseMenu?.SetActive(false);

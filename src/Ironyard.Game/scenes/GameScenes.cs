@@ -26,6 +26,8 @@ public static class GameScenes
         engine.Scenes.Register(Traktor.TraktorScene.Name, Traktor.TraktorScene.Build);
         engine.Scenes.Register(Garage.GarageScene.Name, Garage.GarageScene.Build);
         engine.Scenes.Register(Garage.ShopScene.Name, Garage.ShopScene.Build);
+        Controls.KeyBindings.Of(engine).ApplyEverywhere();
+        Menus.DisplaySettings.Of(engine).Load();
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>

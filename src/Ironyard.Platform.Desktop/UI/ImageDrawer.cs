@@ -32,6 +32,7 @@ internal sealed class ImageDrawer(ShapeDrawer shapes)
             }
         }
         if (outlined && outline.A > 0) shapes.Outline(image.Sprite, r, scale, image.OutlineWidth * scale, outline);
+        if (image.FocusRing) shapes.Outline(image.Sprite, r, scale, 4 * scale, UiColors.ToRaylib(UiPalette.FocusRing));
     }
 
     private void FillLinear(Image image, Rect r, float scale, Raylib_cs.Color color, bool turned)

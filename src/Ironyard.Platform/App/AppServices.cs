@@ -11,6 +11,9 @@ public sealed class AppServices(Log log)
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The window the player asked for.</summary>
+    public Display Display { get; } = new();
+
     /// <summary>What hands a checked address to the desktop; tests replace it.</summary>
     public Func<Uri, bool> UrlOpener { get; set; } = OpenWithDesktop;
 

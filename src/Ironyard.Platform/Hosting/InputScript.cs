@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Ironyard.Platform;
 
-public enum ScriptVerb { Down, Up, Tap, Move, Press, Release, Click, Hold, Type }
+public enum ScriptVerb { Down, Up, Tap, Move, Press, Release, Click, Hold, Type, Axis }
 
 /// <summary>One line of an input script: at frame <see cref="Frame"/>, do the verb.</summary>
 public sealed record ScriptEvent(int Line, long Frame, ScriptVerb Verb, KeyCode Key = KeyCode.None,
@@ -102,6 +102,11 @@ public sealed class InputScript
             case "press": Args(0); return new(line, frame, ScriptVerb.Press);
             case "release": Args(0); return new(line, frame, ScriptVerb.Release);
             case "click": Args(1); return new(line, frame, ScriptVerb.Click, Text: parts[2]);
+            case "axis":
+                Args(2);
+                if (!Enum.TryParse<PadAxis>(parts[2], ignoreCase: false, out var axis) || !Enum.IsDefined(axis) || axis.ToString() != parts[2])
+                    throw new InputScriptException(line, $"unknown axis '{parts[2]}' ({string.Join(", ", Enum.GetNames<PadAxis>())})");
+                return new(line, frame, ScriptVerb.Axis, Text: parts[2], Point: new Vector2(Number(parts[3]), 0));
             case "hold":
                 Args(2);
                 if (!int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
@@ -145,6 +150,7 @@ public sealed class InputScript
                 _queue.Add((release, en => en.Input.SetPointerButton(0, false)));
                 break;
             case ScriptVerb.Type: _queue.Add((e.Frame, en => en.Input.AddText(e.Text))); break;
+            case ScriptVerb.Axis: _queue.Add((e.Frame, en => en.Input.SetPadAxis(Enum.Parse<PadAxis>(e.Text), e.Point.X))); break;
         }
     }
 

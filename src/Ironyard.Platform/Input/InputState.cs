@@ -13,6 +13,12 @@ public sealed class InputState
     public const float AxisSensitivity = 3f;
     public const float AxisGravity = 3f;
     public const float MouseAxisScale = 0.1f;
+    /// <summary>Stick and trigger readings below this count as 0, so a worn pad does not creep.</summary>
+    public const float PadDeadZone = 0.15f;
+    /// <summary>The right stick held over turns the camera as this many pixels of mouse a frame.</summary>
+    public const float PadLookPixels = 12f;
+
+    private readonly float[] _pad = new float[Enum.GetValues<PadAxis>().Length];
 
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
 
@@ -20,6 +26,9 @@ public sealed class InputState
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
+    private readonly bool[] _menuDown = new bool[KeyCount];
+    private readonly bool[] _padHeld = new bool[KeyCount];
+    private PadMapping[] _padMappings = [];
     private readonly bool[] _fixedDown = new bool[KeyCount];
     private readonly bool[] _fixedUp = new bool[KeyCount];
     private readonly bool[] _heldAtHoldBack = new bool[KeyCount];
@@ -27,6 +36,8 @@ public sealed class InputState
     private bool _keysHeldBack, _holdBackEnded;
 
     private float _horizontal, _vertical;
+    // The driving axes' first pair of keys is the player's; the arrow keys always drive as well.
+    private KeyCode _forward = KeyCode.W, _back = KeyCode.S, _left = KeyCode.A, _right = KeyCode.D;
     private Vector2 _rawPointer, _pointer, _lastPointer;
     private bool _pointerKnown;
     private float _rawScroll, _scroll;
@@ -46,7 +57,45 @@ public sealed class InputState
     public void Press(KeyCode key) => SetKey(key, true);
     public void Release(KeyCode key) => SetKey(key, false);
 
-    public void ReleaseAll() => Array.Clear(_raw);
+    public void ReleaseAll()
+    {
+        Array.Clear(_raw);
+        Array.Clear(_pad);
+    }
+
+    /// <summary>A stick or trigger of the gamepad; readings inside the dead-zone are 0 and the rest is rescaled from its edge.</summary>
+    public void SetPadAxis(PadAxis axis, float value)
+    {
+        if (!float.IsFinite(value)) return;
+        float v = Math.Clamp(value, -1f, 1f);
+        _pad[(int)axis] = MathF.Abs(v) < PadDeadZone ? 0f : MathF.Sign(v) * (MathF.Abs(v) - PadDeadZone) / (1f - PadDeadZone);
+    }
+
+    public float PadAxisValue(PadAxis axis) => _pad[(int)axis];
+
+    /// <summary>The gamepad buttons that hold the game's keys (the work functions of the machine).</summary>
+    public void SetPadMappings(IEnumerable<PadMapping> mappings) => _padMappings = mappings.ToArray();
+
+    public IReadOnlyList<PadMapping> PadMappings => _padMappings;
+
+    private void HoldPadKeys()
+    {
+        Array.Clear(_padHeld);
+        bool shoulder = _raw[(int)KeyCode.PadLeftShoulder] || _raw[(int)KeyCode.PadRightShoulder];
+        foreach (var m in _padMappings)
+        {
+            if (!Valid(m.Button) || !Valid(m.Key) || !_raw[(int)m.Button]) continue;
+            bool isShoulder = m.Button is KeyCode.PadLeftShoulder or KeyCode.PadRightShoulder;
+            bool chordHeld = m.Shoulder == KeyCode.None ? isShoulder || !shoulder : Valid(m.Shoulder) && _raw[(int)m.Shoulder];
+            if (chordHeld) _padHeld[(int)m.Key] = true;
+        }
+    }
+
+    /// <summary>The keys that drive the "Vertical" and "Horizontal" axes beside the arrow keys.</summary>
+    public void SetDrivingKeys(KeyCode forward, KeyCode back, KeyCode left, KeyCode right) =>
+        (_forward, _back, _left, _right) = (forward, back, left, right);
+
+    public (KeyCode Forward, KeyCode Back, KeyCode Left, KeyCode Right) DrivingKeys => (_forward, _back, _left, _right);
 
     // ---- keys the game uses in the running scene ----
 
@@ -132,26 +181,29 @@ public sealed class InputState
     internal void BeginFrame(float unscaledDt)
     {
         _anyDown = false;
+        HoldPadKeys();
         for (int k = 1; k < KeyCount; k++)
         {
-            bool was = _held[k], now = _raw[k];
+            bool was = _held[k], now = _raw[k] || _padHeld[k];
             _down[k] = now && !was;
             _up[k] = !now && was;
             _held[k] = now;
+            _menuDown[k] = _down[k];
             if (!PassesHoldBack((KeyCode)k)) HoldBack(k, now);
             if (_down[k]) { _fixedDown[k] = true; _anyDown = true; _fixedAnyDown = true; }
             if (_up[k]) _fixedUp[k] = true;
         }
         _holdBackEnded = false;
 
-        _horizontal = Smooth(_horizontal, RawAxis(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left), unscaledDt);
-        _vertical = Smooth(_vertical, RawAxis(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down), unscaledDt);
+        _horizontal = Smooth(_horizontal, RawHorizontal, unscaledDt);
+        _vertical = Smooth(_vertical, RawVertical, unscaledDt);
 
         _lastPointer = _pointerKnown && !_warped ? _pointer : _rawPointer;
         _warped = false;
         _pointer = _rawPointer;
         _pointerKnown = true;
         PointerDelta = _pointer - _lastPointer + _lockedDelta;
+        LookDelta = PointerDelta + new Vector2(_pad[(int)PadAxis.RightX], _pad[(int)PadAxis.RightY]) * PadLookPixels;
         _lockedDelta = Vector2.Zero;
         _scroll = _rawScroll;
         _rawScroll = 0;
@@ -180,6 +232,11 @@ public sealed class InputState
     }
 
     internal void EndFrame() { }
+
+    // Keys and the pad add up: triggers for throttle and brake, the left stick to steer.
+    private float RawHorizontal => Math.Clamp(RawAxis(_right, KeyCode.Right, _left, KeyCode.Left) + _pad[(int)PadAxis.LeftX], -1f, 1f);
+    private float RawVertical => Math.Clamp(RawAxis(_forward, KeyCode.Up, _back, KeyCode.Down)
+        + _pad[(int)PadAxis.RightTrigger] - _pad[(int)PadAxis.LeftTrigger], -1f, 1f);
 
     private float RawAxis(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
     {
@@ -211,6 +268,24 @@ public sealed class InputState
     // Held back from the moment it is set, even for the rest of the frame that set it.
     private bool Seen(KeyCode key) => Valid(key) && (!_keysHeldBack || PassesHoldBack(key));
 
+    /// <summary>The first keyboard or gamepad key that went down this frame (pointer buttons aside), held back or not, else None.</summary>
+    public KeyCode FirstKeyDown()
+    {
+        for (int k = 1; k < KeyCount; k++)
+            if (_menuDown[k] && (KeyCode)k is not (>= KeyCode.Mouse0 and <= KeyCode.Mouse2)) return (KeyCode)k;
+        return KeyCode.None;
+    }
+
+    /// <summary>Takes a key's press for the rest of the frame: a key read by a dialog does not also work the screen beneath.</summary>
+    public void Consume(KeyCode key)
+    {
+        if (!Valid(key)) return;
+        _down[(int)key] = _fixedDown[(int)key] = _menuDown[(int)key] = false;
+    }
+
+    /// <summary>A key's press as menus and dialogs see it: seen even while the game's keys are held back (a paused game's panels).</summary>
+    public bool GetMenuKeyDown(KeyCode key) => Valid(key) && (InFixedStep ? _fixedDown[(int)key] : _menuDown[(int)key]);
+
     public bool AnyKey
     {
         get
@@ -229,22 +304,24 @@ public sealed class InputState
     {
         "Horizontal" => _horizontal,
         "Vertical" => _vertical,
-        "Mouse X" => _keysHeldBack ? 0f : PointerDelta.X * MouseAxisScale,
-        "Mouse Y" => _keysHeldBack ? 0f : -PointerDelta.Y * MouseAxisScale,
+        "Mouse X" => _keysHeldBack ? 0f : LookDelta.X * MouseAxisScale,
+        "Mouse Y" => _keysHeldBack ? 0f : -LookDelta.Y * MouseAxisScale,
         "Mouse ScrollWheel" => _keysHeldBack ? 0f : _scroll * MouseAxisScale,
         _ => 0f,
     };
 
     public float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => RawAxis(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left),
-        "Vertical" => RawAxis(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down),
+        "Horizontal" => RawHorizontal,
+        "Vertical" => RawVertical,
         _ => GetAxis(name),
     };
 
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public Vector2 PointerPosition => _pointer;
     public Vector2 PointerDelta { get; private set; }
+    /// <summary>What turns the view: the pointer's movement and the gamepad's right stick.</summary>
+    public Vector2 LookDelta { get; private set; }
     public bool GetPointerButton(int button) => button is >= 0 and <= 2 && GetKey(KeyCode.Mouse0 + button);
     public bool GetPointerButtonDown(int button) => button is >= 0 and <= 2 && GetKeyDown(KeyCode.Mouse0 + button);
     public bool GetPointerButtonUp(int button) => button is >= 0 and <= 2 && GetKeyUp(KeyCode.Mouse0 + button);

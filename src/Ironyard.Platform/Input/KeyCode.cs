@@ -18,4 +18,15 @@ public enum KeyCode
     CapsLock, ScrollLock, NumLock, PrintScreen, Pause,
     Minus, Equals, LeftBracket, RightBracket, Backslash, Semicolon, Quote, Comma, Period, Slash, BackQuote,
     Mouse0, Mouse1, Mouse2,
+    // The gamepad's buttons: the face buttons, the shoulders, the d-pad, start and back.
+    PadA, PadB, PadX, PadY, PadLeftShoulder, PadRightShoulder, PadUp, PadDown, PadLeft, PadRight, PadStart, PadBack,
 }
+
+/// <summary>The gamepad's sticks (−1 to 1, y down) and triggers (0 to 1).</summary>
+public enum PadAxis { LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger }
+
+/// <summary>
+/// A gamepad button that holds a key while it is down: alone (no shoulder button held, unless it is a
+/// shoulder itself), or only with <see cref="Shoulder"/> held, as a keyboard chord would.
+/// </summary>
+public readonly record struct PadMapping(KeyCode Button, KeyCode Key, KeyCode Shoulder = KeyCode.None);

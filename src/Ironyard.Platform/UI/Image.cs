@@ -24,6 +24,8 @@ public sealed class Image : UiGraphic
 
     /// <summary>A border drawn inside the edge, in reference units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
+    /// <summary>Set while its control holds the keyboard and gamepad focus: the drawer rings it.</summary>
+    public bool FocusRing { get; internal set; }
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>Whether it stops the pointer reaching what lies beneath (a panel's backdrop does).</summary>

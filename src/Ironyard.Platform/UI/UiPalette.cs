@@ -7,6 +7,8 @@ public static class UiPalette
     public static readonly Color Panel = Color.FromHex("#2A3139F5");
     public static readonly Color PanelEdge = Color.FromHex("#46505C");
     public static readonly Color Accent = Color.FromHex("#F2A541");
+    /// <summary>The ring round the control the keyboard or gamepad is on.</summary>
+    public static readonly Color FocusRing = Color.FromHex("#5BC0EB");
     public static readonly Color AccentEdge = Color.FromHex("#B8741C");
     public static readonly Color Text = Color.FromHex("#ECEFF4");
     public static readonly Color TextDim = Color.FromHex("#8E99A6");

@@ -28,6 +28,15 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The text field that typing goes into, if any.</summary>
     public TextField? FocusedField { get; private set; }
 
+    /// <summary>The button or toggle the keyboard and gamepad are on, drawn ringed; null until they move to one.</summary>
+    public UiControl? Focused { get; private set; }
+
+    /// <summary>
+    /// Whether Tab, the arrows and the d-pad move the focus and Enter or A press it. A level whose
+    /// own keys are Tab, the arrows and Enter turns it off.
+    /// </summary>
+    public bool KeyNavigation { get; set; } = true;
+
     /// <summary>The control under the pointer that would take a press.</summary>
     public UiControl? Hovered => _hovered;
 
@@ -65,6 +74,7 @@ public sealed class UiSystem : EngineSystem
         _flagged.Clear();
         Layout();
         RoutePointer();
+        Navigate();
         if (FocusedField != null && !FocusedField.IsInteractable) Focus(null);
         FocusedField?.HandleKeys(Engine.Input);
         ShowStates();
@@ -79,6 +89,8 @@ public sealed class UiSystem : EngineSystem
     public override void SceneUnloaded()
     {
         _held = _hovered = null;
+        Focused = null;
+        KeyNavigation = true;
         PointerOnControl = false;
         FocusedField = null;
         _flagged.Clear();
@@ -144,6 +156,60 @@ public sealed class UiSystem : EngineSystem
             }
             _canvases[j + 1] = c;
         }
+    }
+
+    // ---- keyboard and gamepad focus ----
+
+    private readonly List<UiControl> _focusable = new();
+
+    private void Navigate()
+    {
+        var input = Engine.Input;
+        if (input.GetPointerButtonDown(0)) Focused = null;
+        if (Focused != null && (!Focused.IsInteractable || !_drawList.Contains(Focused.GetComponent<UiRect>()!))) Focused = null;
+        // A paused level hands its keys to its panels.
+        if (!KeyNavigation && !input.KeysHeldBack) { Focused = null; return; }
+
+        bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
+        int step = 0;
+        if (input.GetMenuKeyDown(KeyCode.Tab)) step = shift ? -1 : 1;
+        if (input.GetMenuKeyDown(KeyCode.PadDown) || input.GetMenuKeyDown(KeyCode.PadRight)) step = 1;
+        if (input.GetMenuKeyDown(KeyCode.PadUp) || input.GetMenuKeyDown(KeyCode.PadLeft)) step = -1;
+        // The arrows move the focus once there is one; in a text field they move the caret.
+        if (Focused != null && FocusedField == null)
+        {
+            if (input.GetMenuKeyDown(KeyCode.Down) || input.GetMenuKeyDown(KeyCode.Right)) step = 1;
+            if (input.GetMenuKeyDown(KeyCode.Up) || input.GetMenuKeyDown(KeyCode.Left)) step = -1;
+        }
+        if (step != 0) Step(step);
+        if (Focused != null && (input.GetMenuKeyDown(KeyCode.Return) || input.GetMenuKeyDown(KeyCode.KeypadEnter) || input.GetMenuKeyDown(KeyCode.PadA)))
+        {
+            var control = Focused;
+            var center = control.LaidOutRect!.ScreenCenter;
+            if (!_flagged.Contains(control)) _flagged.Add(control);
+            control.OnPointerDown(ToCanvas(control, center));
+            control.OnPointerUp(ToCanvas(control, center), over: true);
+        }
+    }
+
+    /// <summary>To the next or previous button or toggle on screen, front to back in drawing order, wrapping round.</summary>
+    private void Step(int step)
+    {
+        _focusable.Clear();
+        for (int i = 0; i < _drawList.Count; i++)
+            if (_drawList[i].Control is { IsInteractable: true } c and (Button or Toggle) && ReachableByPointer(_drawList[i])) _focusable.Add(c);
+        if (_focusable.Count == 0) { Focused = null; return; }
+        int at = Focused == null ? -1 : _focusable.IndexOf(Focused);
+        int next = at < 0 ? (step > 0 ? 0 : _focusable.Count - 1) : (at + step + _focusable.Count) % _focusable.Count;
+        Focused = _focusable[next];
+    }
+
+    // A control under a dialog's shade is not reachable by the pointer, so not by the keys either.
+    private bool ReachableByPointer(UiRect rect)
+    {
+        var center = rect.ScreenCenter;
+        var top = ControlAt(center);
+        return top == rect.Control;
     }
 
     // ---- the pointer ----
@@ -224,7 +290,11 @@ public sealed class UiSystem : EngineSystem
                 : control == _hovered ? ControlState.Hover
                 : ControlState.Normal;
             var target = control.TargetGraphic ?? _drawList[i].Image;
-            if (target != null) target.StateTint = control.TintFor(control.State);
+            if (target != null)
+            {
+                target.StateTint = control.TintFor(control.State);
+                target.FocusRing = control == Focused;
+            }
         }
         FocusedField?.ShowCaret();
     }

@@ -1,5 +1,6 @@
 using Ironyard.Game.Loading;
 using Ironyard.Game.Menus;
+using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Game.Tests.Menus;
 using Ironyard.Platform;
 
@@ -120,6 +121,6 @@ public class ModeLaunchTests
             Assert.False(string.IsNullOrWhiteSpace(record.DisplayName));
         }
         Assert.True(table.HasTips);
-        Assert.Contains(table.TipList, t => t.Contains("Press Tab to switch crane mode"));
+        Assert.Contains(table.TipList, t => LoadingTips.Fill(t, KeyLayout.KeyOf).Contains("Press Tab to switch crane mode"));
     }
 }

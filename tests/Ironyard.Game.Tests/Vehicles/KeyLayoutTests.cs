@@ -54,12 +54,12 @@ public class KeyLayoutTests
     }
 
     [Fact]
-    public void TheReadmeListsEveryAssignedBinding()
+    public void TheReadmeTableIsTheOneTheLayoutMakes()
     {
         string dir = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(dir, "README.md"))) dir = Path.GetDirectoryName(dir)!;
         string readme = File.ReadAllText(Path.Combine(dir, "README.md"));
-        foreach (var b in KeyLayout.Bindings.Where(b => b.Key != KeyCode.None))
-            Assert.Contains($"| `{b.Field}` |", readme);
+        string table = KeyLayout.ReadmeTable();
+        Assert.True(readme.Replace("\r\n", "\n").Contains(table), "paste this table into the README:\n" + table);
     }
 }

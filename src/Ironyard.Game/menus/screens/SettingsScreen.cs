@@ -10,10 +10,12 @@ namespace Ironyard.Game.Menus.Screens;
 public static class SettingsScreen
 {
     public const string ResetQuestion = "Reset all progress?";
+    public const string ControlsButton = "OpenControls";
+    public const string DisplayButton = "OpenDisplay";
 
     /// <summary>Where the settings lead: back, to the profile, hiding the banner, the question, the applied settings, reloading the menu.</summary>
     public sealed record Links(Action Back, Action ChangeProfile, Action RemoveAds, ConfirmDialog Confirm, SettingsLoader Settings, Action Reload,
-        MenuToast Toast);
+        MenuToast Toast, Action? Controls = null, Action? Display = null);
 
     public const string AdsRemoved = "Ads removed. They will not come back.";
     public const string LevelsUnlocked = "Every Dozer Yard level is unlocked.";
@@ -75,6 +77,10 @@ public static class SettingsScreen
             }));
 
         MenuKit.Quiet(screen, "Back", "Back", Anchor.BottomLeft, new Vector2(40, -30), new Vector2(200, 60), links.Back);
+        if (links.Controls != null)
+            MenuKit.Primary(screen, ControlsButton, "Controls", Anchor.BottomRight, new Vector2(-40, -30), new Vector2(240, 60), links.Controls);
+        if (links.Display != null)
+            MenuKit.Primary(screen, DisplayButton, "Display and sound", Anchor.BottomRight, new Vector2(-296, -30), new Vector2(280, 60), links.Display);
         return screen;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironyard.Game.Menus;
+using Ironyard.Game.Menus.Screens;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Missions.Screens;
@@ -27,6 +28,7 @@ public static class PausePanel
         pause.startFade = StartFade(canvas);
         pause.pauseButton = PauseButton(canvas, pause, buttonAnchor, buttonAt ?? DefaultButtonAt);
         Menu(canvas, pause, ExitCaption(scene.Engine, exitScene));
+        Controls(canvas, pause);
         return pause;
     }
 
@@ -57,17 +59,35 @@ public static class PausePanel
 
     private static void Menu(SceneObject canvas, PauseMen pause, string exitCaption)
     {
-        var (menu, panel) = MenuFrame.Build(canvas, "PauseMenu", "PAUSED", UiPalette.Accent, new Vector2(560, 330));
+        var (menu, panel) = MenuFrame.Build(canvas, "PauseMenu", "PAUSED", UiPalette.Accent, new Vector2(560, 400));
         pause.PauseMenu = menu;
         MenuFrame.Line(panel, "StandsStill", "Everything stands still until you go on.", 100, 22, UiPalette.Text);
         MenuFrame.Line(panel, "EscapeHint", "Esc resumes", 140, 19, UiPalette.TextDim);
         var wait = MenuFrame.Line(panel, "LoadingText", PauseMen.WaitText, 180, 22, UiPalette.Accent);
         wait.SceneObject.SetActive(false);
         pause.LoadingText = wait;
+        MenuKit.Quiet(panel, ControlsButton, "Controls", Anchor.Top, new Vector2(-130, 226), new Vector2(240, 52), pause.OpenControls);
+        MenuKit.Quiet(panel, SettingsButton, "Settings", Anchor.Top, new Vector2(130, 226), new Vector2(240, 52), pause.OpenSettings);
         var resume = MenuFrame.FootButton(panel, "Resume", "Resume", 0, 3, pause.Resume);
         resume.GetComponent<Image>()!.Color = ScreenPalette.Won;
         MenuFrame.FootButton(panel, "Retry", "Retry", 1, 3, pause.Retry);
         MenuFrame.FootButton(panel, "Exit", exitCaption, 2, 3, pause.Exit);
+    }
+
+    public const string ControlsButton = "PauseControls", SettingsButton = "PauseSettings";
+
+    /// <summary>The menu's Controls screen over the dimmed level; Back or Escape returns to the pause menu.</summary>
+    private static void Controls(SceneObject canvas, PauseMen pause)
+    {
+        var shade = Ui.Image(canvas, "PauseControlsScreen", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Backdrop).SceneObject;
+        pause.controls = ControlsScreen.Build(shade, pause.CloseControls);
+        pause.controlsScreen = shade;
+        shade.SetActive(false);
+
+        var settings = Ui.Image(canvas, "PauseSettingsScreen", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Backdrop).SceneObject;
+        DisplayScreen.Build(settings, canvas.Engine, pause.CloseSettings);
+        pause.settingsScreen = settings;
+        settings.SetActive(false);
     }
 
     private static string ExitCaption(Engine engine, string exitScene) =>

@@ -1,22 +1,54 @@
-using Ironyard.Game.Loading;
+using Ironyard.Game.Vehicles.Chassis;
+using Ironyard.Game.Vehicles.Forklift;
+using Ironyard.Platform;
 using K = Ironyard.Game.Scenes.Forklift.ForkliftBuilder.Keys;
 
 namespace Ironyard.Game.Scenes.Forklift;
 
-/// <summary>The forklift's keys as the key help and the loading tips show them, read from the keys the scene sets.</summary>
+/// <summary>
+/// The forklift's keys as bindings a player can change over the scene's defaults, how they reach the
+/// carriage, the mast and the tilt, and how the key help shows them.
+/// </summary>
 public static class ForkliftKeys
 {
-    private static string L(Platform.KeyCode key) => LoadingTips.Label(key);
+    public static readonly IReadOnlyList<KeyBinding> Bindings = new KeyBinding[]
+    {
+        new("forkliftRaise", K.RaiseForks, KeySituation.Forklift, "raise the forks"),
+        new("forkliftLower", K.LowerForks, KeySituation.Forklift, "lower the forks"),
+        new("forkliftEnable", K.Enable, KeySituation.Forklift, "hold: work the mast"),
+        new("forkliftMastUp", K.MastUp, KeySituation.Forklift, "with the mast key: extend the mast"),
+        new("forkliftMastDown", K.MastDown, KeySituation.Forklift, "with the mast key: lower the mast"),
+        new("forkliftTiltBack", K.TiltBack, KeySituation.Forklift, "with the mast key: tilt back"),
+        new("forkliftTiltForward", K.TiltForward, KeySituation.Forklift, "with the mast key: tilt forward"),
+    };
 
-    public static readonly IReadOnlyList<(string Key, string Action)> Rows =
-    [
-        ("W A S D", "drive and steer (or the arrows)"),
-        ("Space", "brake hard"),
-        (L(K.RaiseForks), "raise the forks"),
-        (L(K.LowerForks), "lower the forks"),
-        ($"{L(K.Enable)}+{L(K.MastUp)}", "extend the mast"),
-        ($"{L(K.Enable)}+{L(K.MastDown)}", "lower the mast"),
-        ($"{L(K.Enable)}+{L(K.TiltBack)}", "tilt the mast back"),
-        ($"{L(K.Enable)}+{L(K.TiltForward)}", "tilt the mast forward"),
-    ];
+    /// <summary>The player's keys into the forklift's carriage, two-stage mast and tilt.</summary>
+    public static void Apply(Engine engine, Func<string, KeyCode> keyOf)
+    {
+        KeyCode enable = keyOf("forkliftEnable");
+        foreach (var lift in engine.FindObjectsOfType<Moveliftcar>(includeInactive: true))
+            (lift.Key1, lift.Key2) = (keyOf("forkliftLower"), keyOf("forkliftRaise"));
+        foreach (var mast in engine.FindObjectsOfType<MovePos2>(includeInactive: true))
+            (mast.KeyAB, mast.KeyFOR, mast.KeyBAK) = (enable, keyOf("forkliftMastUp"), keyOf("forkliftMastDown"));
+        foreach (var tilt in engine.FindObjectsOfType<RotatePosA>(includeInactive: true))
+            (tilt.KeyAB, tilt.KeyFOR, tilt.KeyBAK) = (enable, keyOf("forkliftTiltForward"), keyOf("forkliftTiltBack"));
+    }
+
+    /// <summary>The key help's rows with the player's keys.</summary>
+    public static IReadOnlyList<(string Keys, string Action)> Rows(Func<string, KeyCode> keyOf)
+    {
+        string L(string binding) => KeyLayout.Label(keyOf(binding));
+        string drive = string.Join(" ", KeyLayout.Driving.Select(b => L(b.Field)));
+        return
+        [
+            (drive, "drive and steer (or the arrows)"),
+            ("Space", "brake hard"),
+            (L("forkliftRaise"), "raise the forks"),
+            (L("forkliftLower"), "lower the forks"),
+            ($"{L("forkliftEnable")}+{L("forkliftMastUp")}", "extend the mast"),
+            ($"{L("forkliftEnable")}+{L("forkliftMastDown")}", "lower the mast"),
+            ($"{L("forkliftEnable")}+{L("forkliftTiltBack")}", "tilt the mast back"),
+            ($"{L("forkliftEnable")}+{L("forkliftTiltForward")}", "tilt the mast forward"),
+        ];
+    }
 }

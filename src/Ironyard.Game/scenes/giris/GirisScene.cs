@@ -51,12 +51,15 @@ public static class GirisScene
             [GameModes.Tractor] = LevelPanelScreen.Build<LevelSelectTraktor>(menus, GameModes.Tractor, loader.SelectLevelTraktor, () => screens.Back()),
         };
         var toast = MenuToastView.Build(canvas.SceneObject);
-        SceneObject settings = null!, change = null!, statistics = null!;
+        SceneObject settings = null!, change = null!, statistics = null!, controls = null!, display = null!;
         var home = HomeScreen.Build(menus, engine, paints,
             new HomeScreen.Links(() => screens.Open(settings), () => screens.Open(change), mode => screens.Open(panels[mode]), toast, () => screens.Open(statistics)));
         var confirm = ConfirmView.Build(canvas.SceneObject);
         settings = SettingsScreen.Build(menus, engine, new SettingsScreen.Links(() => screens.Back(), () => screens.Open(change),
-            () => banner?.bannerkapat(), confirm, settingsLoader, () => mainMenu.LoadLevel(Name), toast));
+            () => banner?.bannerkapat(), confirm, settingsLoader, () => mainMenu.LoadLevel(Name), toast,
+            () => screens.Open(controls), () => screens.Open(display)));
+        controls = ControlsScreen.Build(menus, () => screens.Back()).SceneObject;
+        display = DisplayScreen.Build(menus, engine, () => screens.Back());
         change = ProfileScreens.Change(menus, () =>
         {
             home.GetComponentInChildren<profilcek>(includeInactive: true)?.Show();
@@ -69,7 +72,7 @@ public static class GirisScene
         toast.Transform.SetSiblingIndex(canvas.Transform.ChildCount - 1);
         mainMenu.Loading = LoadingNotice(canvas.SceneObject);
 
-        var others = new List<SceneObject>(panels.Values) { settings, change, statistics };
+        var others = new List<SceneObject>(panels.Values) { settings, change, statistics, controls, display };
         foreach (var screen in others) screen.SetActive(false);
         screens = menus.AddComponent<MenuScreens>();
         screens.Home = home;

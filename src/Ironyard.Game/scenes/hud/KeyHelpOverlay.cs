@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Ironyard.Game.Controls;
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
@@ -20,10 +21,11 @@ public sealed class KeyHelpOverlay : Behaviour
     public ChassisController? carrier;
     public KeyCode toggleKey = KeyLayout.HelpKey;
     /// <summary>A vehicle with keys of its own (the tractor) lists these instead of the truck's bindings.</summary>
-    public IReadOnlyList<(string Keys, string Action)>? fixedRows;
+    public Func<Func<string, KeyCode>, IReadOnlyList<(string Keys, string Action)>>? fixedRows;
     public string fixedTitle = "";
 
     private KeySituation _shown = KeySituation.Unused;
+    private int _shownVersion = -1;
 
     protected override void OnStart() => panel?.SetActive(false);
 
@@ -32,25 +34,28 @@ public sealed class KeyHelpOverlay : Behaviour
         if (panel == null) return;
         if (Input.GetKeyDown(toggleKey)) panel.SetActive(!panel.ActiveSelf);
         if (!panel.ActiveSelf) return;
-        var situation = fixedRows != null ? KeySituation.Always
+        var situation = fixedRows != null ? KeySituation.Tractor
             : carrier != null && carrier.Enabled && (truck == null || !truck.Enabled) ? KeySituation.Crane : KeySituation.Truck;
-        if (situation != _shown) Fill(situation);
+        var bindings = KeyBindings.Of(Engine);
+        if (situation != _shown || bindings.Version != _shownVersion) Fill(situation, bindings);
     }
 
-    private void Fill(KeySituation situation)
+    private void Fill(KeySituation situation, KeyBindings bindings)
     {
         _shown = situation;
+        _shownVersion = bindings.Version;
         if (title != null) title.Text = fixedRows != null ? fixedTitle : situation == KeySituation.Crane ? "Crane carrier — keys" : "Truck — keys";
         var rows = new List<(string key, string action)>();
-        if (fixedRows != null) rows.AddRange(fixedRows);
+        if (fixedRows != null) rows.AddRange(fixedRows(bindings.KeyOf));
         else
         {
-            rows.Add(("W A S D", "drive and steer (or the arrows)"));
+            string drive = string.Join(" ", KeyLayout.Driving.Select(b => KeyLayout.Label(bindings.KeyOf(b.Field))));
+            rows.Add((drive, "drive and steer (or the arrows)"));
             foreach (var b in KeyLayout.Bindings)
-                if (b.Key != KeyCode.None && (b.Situation == situation || b.Situation == KeySituation.Always))
-                    rows.Add((KeyName(b.Key), b.Action));
+                if (b.Situation != KeySituation.Unused && KeyLayout.Overlap(b.Situation, situation))
+                    rows.Add((KeyLayout.Label(bindings.KeyOf(b.Field)), b.Action));
         }
-        rows.Add((KeyName(toggleKey), "show / hide these keys"));
+        rows.Add((KeyLayout.Label(toggleKey), "show / hide these keys"));
         int half = (rows.Count + 1) / 2;
         for (int c = 0; c < 2; c++)
         {
@@ -70,22 +75,6 @@ public sealed class KeyHelpOverlay : Behaviour
         foreach (var l in lines) sb.AppendLine(l);
         return sb.ToString();
     }
-
-    private static string KeyName(KeyCode key) => key switch
-    {
-        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(),
-        KeyCode.LeftShift => "Shift",
-        KeyCode.LeftControl => "Ctrl",
-        KeyCode.LeftAlt => "Alt",
-        KeyCode.Semicolon => ";",
-        KeyCode.Quote => "'",
-        KeyCode.LeftBracket => "[",
-        KeyCode.Period => ".",
-        KeyCode.Comma => ",",
-        KeyCode.Backslash => "\\",
-        KeyCode.Return => "Enter",
-        _ => key.ToString(),
-    };
 
     /// <summary>The overlay's panel and labels on a canvas, with a small hint of its key that stays on screen.</summary>
     public static KeyHelpOverlay Build(SceneObject canvas, ChassisController? truck, ChassisController? carrier)

@@ -28,7 +28,7 @@ public static class TractorDashboard
         FocusPlates(canvas, c);
         Controls(canvas, c);
         var help = KeyHelpOverlay.Build(canvas, null, null);
-        help.fixedRows = TractorKeyLayout.Help;
+        help.fixedRows = TractorKeys.Help;
         help.fixedTitle = "Tractor — keys";
         return canvas;
     }

@@ -26,6 +26,8 @@ public static class VincScene
 
     public static void Build(Scene scene)
     {
+        // Tab, the arrows and Enter are the crane's and the truck's own keys here.
+        scene.Engine.Ui.KeyNavigation = false;
         var parts = BuildParts(scene);
         var levels = VincLevelBuilder.Build(scene, VincLevels.All);
         CraneYard.Mount(scene, CraneYard.Of(parts), levels.Loads);
@@ -55,7 +57,7 @@ public static class VincScene
         Yard.Build(kit);
 
         var keys = scene.Create("KeyController").AddComponent<KeyController>();
-        KeyLayout.Apply(keys);
+        Controls.KeyBindings.Of(scene.Engine).Apply(keys);
 
         var truck = TruckBuilder.Build(kit, keys, new Vector3(0, 1.0f, -30), 0);
         var carrier = CarrierBuilder.Build(kit, keys, CarrierStart, 0);

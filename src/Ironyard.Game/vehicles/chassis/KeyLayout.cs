@@ -4,7 +4,8 @@ using Ironyard.Platform;
 namespace Ironyard.Game.Vehicles.Chassis;
 
 /// <summary>When a binding acts: the keys of one situation are all different.</summary>
-public enum KeySituation { Always, Truck, Crane, Unused }
+/// <remarks>Always is both truck machines; Everywhere (the driving keys) is every machine.</remarks>
+public enum KeySituation { Always, Truck, Crane, Unused, Tractor, Everywhere, ParkingTruck, Forklift }
 
 /// <summary>One binding of the default keyboard layout, with what it does, for the help overlay.</summary>
 public sealed record KeyBinding(string Field, KeyCode Key, KeySituation Situation, string Action);
@@ -74,9 +75,76 @@ public static class KeyLayout
         new("openTrailer", KeyCode.Backslash, KeySituation.Truck, "open / close the trailer covers"),
     };
 
-    /// <summary>Keys the driving axes read in every situation.</summary>
+    /// <summary>The driving axes' own keys, bound like the record's; the arrow keys drive beside them and stay fixed.</summary>
+    public static readonly IReadOnlyList<KeyBinding> Driving = new KeyBinding[]
+    {
+        new(DriveForward, KeyCode.W, KeySituation.Everywhere, "throttle"),
+        new(DriveBack, KeyCode.S, KeySituation.Everywhere, "brake / reverse"),
+        new(SteerLeft, KeyCode.A, KeySituation.Everywhere, "steer left"),
+        new(SteerRight, KeyCode.D, KeySituation.Everywhere, "steer right"),
+    };
+
+    public const string DriveForward = "driveForward", DriveBack = "driveBack", SteerLeft = "steerLeft", SteerRight = "steerRight";
+
+    /// <summary>The arrow keys, which always drive, and the keys the game itself answers to: none of them can be bound.</summary>
+    public static readonly KeyCode[] ReservedKeys =
+    {
+        KeyCode.Up, KeyCode.Down, KeyCode.Left, KeyCode.Right, HelpKey, KeyCode.Escape, KeyCode.F3, KeyCode.F11,
+        KeyCode.PadB, KeyCode.PadStart,
+    };
+
+    /// <summary>Keys the driving axes read in every situation by default.</summary>
     public static readonly KeyCode[] DrivingKeys =
         { KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Up, KeyCode.Down, KeyCode.Left, KeyCode.Right };
+
+    /// <summary>Every binding a player can change: the driving keys, then the record's.</summary>
+    public static IEnumerable<KeyBinding> All => Driving.Concat(Bindings);
+
+    public static KeyBinding? Find(string field) => All.FirstOrDefault(b => b.Field == field);
+
+    /// <summary>Two situations share keys when they are the same, either is everywhere, or one is both truck machines and the other one of them.</summary>
+    public static bool Overlap(KeySituation a, KeySituation b) =>
+        a != KeySituation.Unused && b != KeySituation.Unused
+        && (a == b || a == KeySituation.Everywhere || b == KeySituation.Everywhere
+            || (a == KeySituation.Always && b is KeySituation.Truck or KeySituation.Crane)
+            || (b == KeySituation.Always && a is KeySituation.Truck or KeySituation.Crane));
+
+    /// <summary>A key as its keycap reads.</summary>
+    public static string Label(KeyCode key) => key switch
+    {
+        KeyCode.None => "—",
+        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(),
+        KeyCode.LeftShift or KeyCode.RightShift => "Shift",
+        KeyCode.LeftControl or KeyCode.RightControl => "Ctrl",
+        KeyCode.LeftAlt or KeyCode.RightAlt => "Alt",
+        KeyCode.Semicolon => ";",
+        KeyCode.Quote => "'",
+        KeyCode.LeftBracket => "[",
+        KeyCode.RightBracket => "]",
+        KeyCode.Period => ".",
+        KeyCode.Comma => ",",
+        KeyCode.Slash => "/",
+        KeyCode.Minus => "-",
+        KeyCode.Equals => "=",
+        KeyCode.Backslash => "\\",
+        KeyCode.Return => "Enter",
+        KeyCode.PageUp => "Page Up",
+        KeyCode.PageDown => "Page Down",
+        _ => key.ToString(),
+    };
+
+    /// <summary>The README's table of the record's keys, made from this layout so the two never disagree.</summary>
+    public static string ReadmeTable()
+    {
+        var sb = new System.Text.StringBuilder("| action | key | when | binding |\n|---|---|---|---|\n");
+        foreach (var b in All.Where(b => b.Key != KeyCode.None))
+        {
+            string when = b.Situation switch { KeySituation.Truck => "truck", KeySituation.Crane => "crane carrier", KeySituation.Everywhere => "every machine", _ => "both" };
+            string key = Label(b.Key) == "\\" ? "\\\\" : Label(b.Key);
+            sb.Append($"| {b.Action} | `{key}` | {when} | `{b.Field}` |\n");
+        }
+        return sb.ToString();
+    }
 
     /// <summary>Assigns the default layout to every binding of the record.</summary>
     public static void Apply(KeyController keys)
@@ -84,7 +152,10 @@ public static class KeyLayout
         foreach (var b in Bindings) Field(b.Field).SetValue(keys, b.Key);
     }
 
-    public static KeyCode KeyOf(string field) => Bindings.First(b => b.Field == field).Key;
+    public static KeyCode KeyOf(string field) => All.First(b => b.Field == field).Key;
+
+    /// <summary>Sets one binding of the record.</summary>
+    public static void Set(KeyController keys, string field, KeyCode key) => Field(field).SetValue(keys, key);
 
     private static FieldInfo Field(string name) =>
         typeof(KeyController).GetField(name) ?? throw new InvalidOperationException($"no binding {name}");

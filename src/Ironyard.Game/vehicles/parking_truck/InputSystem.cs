@@ -29,6 +29,8 @@ public sealed class InputSystem : Behaviour
     public bool accelInput;
     public VehicleHorn? hornComponent;
     public CameraSwitch? camManager;
+    /// <summary>The keyboard's keys of the parking truck; the player's bindings replace them.</summary>
+    public KeyCode brakeKey = KeyCode.Space, reverseKey = KeyCode.R, hornKey = KeyCode.H, cameraKey = KeyCode.C;
 
     protected override void OnCreate()
     {
@@ -95,11 +97,11 @@ public sealed class InputSystem : Behaviour
         float vertical = Input.GetAxis("Vertical");
         motorInput = vertical > 0 ? (reversing ? -1f : 1f) : 0f;
         steerInput = Input.GetAxis("Horizontal");
-        handBrake = Input.GetKey(KeyCode.Space) || vertical < 0;
-        if (Input.GetKeyDown(KeyCode.R)) ToggleReversing();
-        if (Input.GetKey(KeyCode.H)) hornComponent?.HornOn();
-        if (Input.GetKeyUp(KeyCode.H) || Input.GetKeyUp(KeyCode.Space)) hornComponent?.HornOff();
-        if (Input.GetKeyDown(KeyCode.C)) camManager?.NextCamera();
+        handBrake = Input.GetKey(brakeKey) || vertical < 0;
+        if (Input.GetKeyDown(reverseKey)) ToggleReversing();
+        if (Input.GetKey(hornKey)) hornComponent?.HornOn();
+        if (Input.GetKeyUp(hornKey) || Input.GetKeyUp(brakeKey)) hornComponent?.HornOff();
+        if (Input.GetKeyDown(cameraKey)) camManager?.NextCamera();
     }
 
     // ---- on-screen controls ----

@@ -1,0 +1,88 @@
+using Ironyard.Game.Vehicles.Chassis;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Vehicles.Tractor;
+
+/// <summary>
+/// The tractor's keys as bindings a player can change, over the default layout, and how they reach the
+/// key fields of its components: the tractor, its shovel and its backhoe.
+/// </summary>
+public static class TractorKeys
+{
+    public static readonly IReadOnlyList<KeyBinding> Bindings = new KeyBinding[]
+    {
+        new("tractorEngine", TractorKeyLayout.Engine, KeySituation.Tractor, "engine on / off"),
+        new("tractorBoost", TractorKeyLayout.Boost, KeySituation.Tractor, "power boost on / off"),
+        new("tractorFocus", TractorKeyLayout.Focus, KeySituation.Tractor, "keys to the front tool / to the rear"),
+        new("tractorLift", TractorKeyLayout.Lift, KeySituation.Tractor, "lift up / down (front or rear)"),
+        new("tractorAttach", TractorKeyLayout.Attach, KeySituation.Tractor, "pick up / drop an attachment"),
+        new("tractorUp", TractorKeyLayout.Up, KeySituation.Tractor, "with a part's key: up, out, open"),
+        new("tractorDown", TractorKeyLayout.Down, KeySituation.Tractor, "with a part's key: down, in, close"),
+        new("tractorArm", TractorKeyLayout.Arm, KeySituation.Tractor, "hold: loader arm"),
+        new("tractorPlate", TractorKeyLayout.Plate, KeySituation.Tractor, "hold: loader plate or shovel"),
+        new("tractorTilt", TractorKeyLayout.Tilt, KeySituation.Tractor, "hold: tilt the loader forks"),
+        new("tractorPawLeft", TractorKeyLayout.PawLeft, KeySituation.Tractor, "hold: backhoe left paw"),
+        new("tractorPawRight", TractorKeyLayout.PawRight, KeySituation.Tractor, "hold: backhoe right paw"),
+        new("tractorSwing", TractorKeyLayout.Swing, KeySituation.Tractor, "hold: backhoe swing"),
+        new("tractorBoom", TractorKeyLayout.Boom, KeySituation.Tractor, "hold: backhoe boom"),
+        new("tractorStick", TractorKeyLayout.Stick, KeySituation.Tractor, "hold: backhoe stick"),
+        new("tractorBucket", TractorKeyLayout.Bucket, KeySituation.Tractor, "hold: backhoe bucket"),
+    };
+
+    /// <summary>The player's keys into every tractor, shovel and backhoe of the scene.</summary>
+    public static void Apply(Engine engine, Func<string, KeyCode> keyOf)
+    {
+        KeyCode up = keyOf("tractorUp"), down = keyOf("tractorDown");
+        foreach (var c in engine.FindObjectsOfType<Tractor_01>(includeInactive: true))
+        {
+            c.startTractor = keyOf("tractorEngine");
+            c.Power_increase = keyOf("tractorBoost");
+            c.key_Lift = keyOf("tractorLift");
+            c.keyCapture = keyOf("tractorFocus");
+            c.KeyAttachCapture = keyOf("tractorAttach");
+            (c.KeyAB1, c.KeyFOR1, c.KeyBAK1) = (keyOf("tractorArm"), up, down);
+            (c.KeyAB2, c.KeyFOR2, c.KeyBAK2) = (keyOf("tractorPlate"), up, down);
+            (c.Arrow_Rotate_keyA, c.Arrow_Rotate_keyB, c.Arrow_Rotate_keyA_B) = (up, down, keyOf("tractorTilt"));
+        }
+        foreach (var s in engine.FindObjectsOfType<Shovel>(includeInactive: true))
+            (s.Arrow_Rotate_keyA, s.Arrow_Rotate_keyB, s.Arrow_Rotate_keyA_B) = (down, up, keyOf("tractorPlate"));
+        foreach (var h in engine.FindObjectsOfType<LoaderBack>(includeInactive: true))
+        {
+            (h.Arrow_Rotate_keyA_Paw_FL, h.Arrow_Rotate_keyB_Paw_FL) = (down, up);
+            h.Arrow_Rotate_keyA_B_Paw_FL = keyOf("tractorPawLeft");
+            h.Arrow_Rotate_keyA_B_Paw_FR = keyOf("tractorPawRight");
+            h.Arrow_Rotate0_key = keyOf("tractorSwing");
+            h.Arrow_Rotate_1_key = keyOf("tractorBoom");
+            h.Arrow_Rotate_2_key = keyOf("tractorStick");
+            h.Arrow_Rotate_3_key = keyOf("tractorBucket");
+        }
+    }
+
+    /// <summary>The help overlay's rows with the player's keys.</summary>
+    public static IReadOnlyList<(string Keys, string Action)> Help(Func<string, KeyCode> keyOf)
+    {
+        string K(string b) => KeyLayout.Label(keyOf(b));
+        string drive = string.Join(" ", KeyLayout.Driving.Select(b => K(b.Field)));
+        string dirs = $"{K("tractorUp")} / {K("tractorDown")}";
+        return new[]
+        {
+            (drive, "drive and steer (or the arrows)"),
+            (K("tractorEngine"), "engine on / off"),
+            ("Shift", "hand brake"),
+            (K("tractorBoost"), "power boost on / off"),
+            (K("tractorFocus"), "keys to the front tool / to the rear"),
+            (K("tractorLift"), "lift up / down (front or rear)"),
+            ($"{K("tractorArm")} + {dirs}", "loader arm up / down"),
+            ($"{K("tractorPlate")} + {dirs}", "loader plate or shovel up / down"),
+            ($"{K("tractorTilt")} + {dirs}", "tilt the loader forks"),
+            (K("tractorAttach"), "pick up / drop an attachment"),
+            ($"{K("tractorPawLeft")} + {dirs}", "left paw up / down (backhoe)"),
+            ($"{K("tractorPawRight")} + {dirs}", "right paw up / down"),
+            ($"{K("tractorSwing")} + {dirs}", "swing left / right (looking back)"),
+            ($"{K("tractorBoom")} + {dirs}", "boom up / down"),
+            ($"{K("tractorStick")} + {dirs}", "stick out / in"),
+            ($"{K("tractorBucket")} + {dirs}", "bucket close / open"),
+            ("Right Shift", "hold: the camera stands still (for the buttons)"),
+        };
+    }
+}
