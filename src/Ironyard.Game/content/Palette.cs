@@ -74,4 +74,35 @@ public static class Palette
     public static readonly Color CheckpointPost = Color.FromHex("#2BD9A0");
     public static readonly Color CheckpointBar = Color.FromHex("#F4F4F4");
     public static readonly Color LotPaint = Color.FromHex("#E8E8E0");
+
+    // The props a level places: crates, painted zones, cones, barriers, parked cars.
+    public static readonly Color White = Color.FromHex("#F4F4F4");
+    public static readonly Color Crate = Color.FromHex("#B5835A");
+    public static readonly Color CrateBand = Color.FromHex("#6E4B2E");
+    public static readonly Color ZonePaint = Color.FromHex("#F2C230");
+    public static readonly Color ZoneFloor = Color.FromHex("#3E4246");
+    public static readonly Color Cone = Color.FromHex("#F26B1D");
+    public static readonly Color AlarmLamp = Color.FromHex("#FFB000");
+    public static readonly Color Barrier = Color.FromHex("#E03C31");
+    public static readonly Color CarGlass = Color.FromHex("#9FB8C8");
+    public static readonly Color[] Cars = [Color.FromHex("#3D6FA8"), Color.FromHex("#A83D3D"), Color.FromHex("#DADDE0"), Color.FromHex("#4A8A5C")];
+
+    // The test grounds and debug rooms.
+    public static readonly Color YardGround = Color.FromHex("#6B6F5A");
+    public static readonly Color Brick = Color.FromHex("#A05A3C");
+    public static readonly Color Amber = Color.FromHex("#F2A541");
+    public static readonly Color Teal = Color.FromHex("#4FB0C6");
+    public static readonly Color Slate = Color.FromHex("#4F6D7A");
+    public static readonly Color Sage = Color.FromHex("#8AA29E");
+    public static readonly Color[] CrateColours = [Color.FromHex("#C8553D"), Amber, Slate, Sage];
+    public static readonly Color FloorLight = Color.FromHex("#8E918C");
+    public static readonly Color FloorDark = Color.FromHex("#7C7F7A");
+    public static readonly Color GridLight = Color.FromHex("#D3D6D0");
+    public static readonly Color GridDark = Color.FromHex("#A7ABA5");
+    public static readonly Color HeadlightWhite = new(1f, 0.95f, 0.85f);
+
+    // The menu's yard.
+    public static readonly Color SkyGlass = Color.FromHex("#9CC7E4");
+    public static readonly Color Cardboard = Color.FromHex("#C89B62");
+    public static readonly Color Paving = Color.FromHex("#8A857B");
 }

@@ -35,11 +35,11 @@ public static class LoadingScreenView
         loader.RootUI = root;
         loader.BackgroundImage = background;
         loader.SceneNameText = Text(root, "SceneName", Anchor.TopLeft, new Vector2(60, 44), new Vector2(900, 64), 54, UiPalette.Text, true);
-        loader.DescriptionText = Text(root, "Description", Anchor.TopLeft, new Vector2(62, 112), new Vector2(720, 60), 21, Color.FromHex("#C9D1DA"));
+        loader.DescriptionText = Text(root, "Description", Anchor.TopLeft, new Vector2(62, 112), new Vector2(720, 60), 21, UiPalette.TextSoft);
         loader.DescriptionText.WordWrap = true;
         loader.DescriptionText.Alignment = TextAlignment.TopLeft;
 
-        var tip = Ui.Image(root, "TipBox", Sprite.Rounded, Anchor.BottomLeft, new Vector2(60, -88), new Vector2(760, 84), new Color(0.13f, 0.16f, 0.2f, 0.92f));
+        var tip = Ui.Image(root, "TipBox", Sprite.Rounded, Anchor.BottomLeft, new Vector2(60, -88), new Vector2(760, 84), UiPalette.TipBox);
         var badge = Ui.Image(tip.SceneObject, "TipBadge", Sprite.RoundedSmall, Anchor.Left, new Vector2(16, 0), new Vector2(56, 30), UiPalette.Accent);
         Text(badge.SceneObject, "TipWord", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 15, UiPalette.TextOnAccent, true, "TIP").Alignment =
             TextAlignment.MiddleCenter;
@@ -69,7 +69,7 @@ public static class LoadingScreenView
         loader.FinishSound = Sounds.IndicatorTick.Clip;
         loader.ReplacedMusic = replacedMusic;
         loader.FadeImageCanvas = Fader(scene.Engine);
-        blackout.Color = Color.FromHex("#0E1116");
+        blackout.Color = UiPalette.Fade;
         // Hidden until a load is set up, so what sits on it (the banner's hider) waits for that too.
         root.SetActive(false);
         return loader;
@@ -128,7 +128,7 @@ public static class LoadingScreenView
         {
             // Nested bands: the edge gets all of them, the inner end only the last.
             float height = depth * (1f - i / (float)steps) + 1;
-            var band = Ui.Image(root, "Shade", null, edge, Vector2.Zero, new Vector2(0, height), new Color(0.05f, 0.06f, 0.08f, darkest / steps * 1.4f));
+            var band = Ui.Image(root, "Shade", null, edge, Vector2.Zero, new Vector2(0, height), UiPalette.Fade.WithAlpha(darkest / steps * 1.4f));
             var rect = band.GetComponent<UiRect>()!;
             rect.AnchorMin = new Vector2(0, rect.AnchorMin.Y);
             rect.AnchorMax = new Vector2(1, rect.AnchorMax.Y);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironyard.Game.Content;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes;
@@ -11,9 +12,9 @@ public static class YardScene
         var ground = scene.Create("Ground");
         ground.Transform.LocalScale = new Vector3(60, 0.2f, 60);
         ground.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
-        ground.AddComponent<MeshRenderer>().Material = new Material(Color.FromHex("#6B6F5A"));
+        ground.AddComponent<MeshRenderer>().Material = new Material(Palette.YardGround);
 
-        var palette = new[] { Color.FromHex("#C8553D"), Color.FromHex("#F2A541"), Color.FromHex("#4F6D7A"), Color.FromHex("#8AA29E") };
+        var palette = Palette.CrateColours;
         for (int i = 0; i < 8; i++)
         {
             var crate = scene.Create($"Crate{i}");
@@ -26,7 +27,7 @@ public static class YardScene
         var beacon = scene.Create("Beacon");
         beacon.Transform.LocalPosition = new Vector3(6, 2, 4);
         beacon.Transform.LocalScale = new Vector3(0.6f, 4f, 0.6f);
-        beacon.AddComponent<MeshRenderer>().Material = new Material(Color.FromHex("#E8C547"));
+        beacon.AddComponent<MeshRenderer>().Material = new Material(Palette.MachineYellow);
         beacon.AddComponent<Spin>().degreesPerSecond = 45;
     }
 }

@@ -27,18 +27,18 @@ public sealed class AdsBanner : AdsView
             var canvas = Ui.Canvas(engine, "AdBanner", 900).SceneObject;
             bool top = position == AdsPosition.Top;
             var strip = Ui.Image(canvas, "BannerStrip", Sprite.RoundedSmall, top ? Anchor.Top : Anchor.Bottom,
-                new Vector2(0, top ? 4 : -4), StandardSize, Color.FromHex("#F7F3E8"));
+                new Vector2(0, top ? 4 : -4), StandardSize, UiPalette.AdPaper);
             strip.OutlineWidth = 1.5f;
-            strip.OutlineColor = Color.FromHex("#C9BFA6");
+            strip.OutlineColor = UiPalette.AdEdge;
             strip.SceneObject.SetActive(false);
             var network = AdsService.Of(engine);
             var badge = Ui.Image(strip.SceneObject, "AdBadge", Sprite.RoundedSmall, Anchor.TopLeft, new Vector2(6, 6),
-                new Vector2(26, 16), Color.FromHex("#E0A030"));
-            Text(badge.SceneObject, "AdBadgeText", "Ad", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 11, Color.FromHex("#1E2329")).Bold = true;
+                new Vector2(26, 16), UiPalette.AdBadge);
+            Text(badge.SceneObject, "AdBadgeText", "Ad", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 11, UiPalette.TextOnAccent).Bold = true;
             Text(strip.SceneObject, "Headline", network.BannerHeadline, Anchor.Left, new Vector2(42, 0), new Vector2(120, 40), 21,
-                Color.FromHex("#B8741C")).Bold = true;
+                UiPalette.AccentEdge).Bold = true;
             Text(strip.SceneObject, "Message", network.BannerMessage, Anchor.Left, new Vector2(164, 0), new Vector2(296, 44), 14,
-                Color.FromHex("#2A3139"));
+                UiPalette.AdInk);
 
             banner = canvas.AddComponent<AdsBanner>();
             banner.AdUnitId = adUnitId;

@@ -20,23 +20,23 @@ public sealed class AdsInterstitial : AdsView
         engine.Build(() =>
         {
             var canvas = Ui.Canvas(engine, "AdInterstitial", 950).SceneObject;
-            var shade = Ui.Image(canvas, "AdShade", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Color(0, 0, 0, 0.72f));
+            var shade = Ui.Image(canvas, "AdShade", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.AdShade);
             var card = Ui.Image(shade.SceneObject, "AdCard", Sprite.Rounded, Anchor.Center, Vector2.Zero, new Vector2(720, 420),
-                Color.FromHex("#F7F3E8"));
+                UiPalette.AdPaper);
             card.OutlineWidth = 3;
-            card.OutlineColor = Color.FromHex("#E0A030");
+            card.OutlineColor = UiPalette.AdBadge;
             var network = AdsService.Of(engine);
             var stripe = Ui.Image(card.SceneObject, "AdStripe", Sprite.Rounded, Anchor.Top, new Vector2(0, 14), new Vector2(692, 150),
-                Color.FromHex("#2A3139"));
+                UiPalette.AdInk);
             var headline = AdsBanner.Text(stripe.SceneObject, "AdHeadline", network.CardHeadline, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40,
-                Color.FromHex("#F2A541"));
+                UiPalette.Accent);
             headline.Alignment = TextAlignment.MiddleCenter;
             headline.Bold = true;
             var message = AdsBanner.Text(card.SceneObject, "AdMessage", network.CardMessage, Anchor.Top, new Vector2(0, 190),
-                new Vector2(600, 90), 24, Color.FromHex("#2A3139"));
+                new Vector2(600, 90), 24, UiPalette.AdInk);
             message.Alignment = TextAlignment.MiddleCenter;
             AdsBanner.Text(card.SceneObject, "AdBadgeText", "Advertisement", Anchor.Bottom, new Vector2(0, -20), new Vector2(300, 24), 15,
-                Color.FromHex("#8E99A6")).Alignment = TextAlignment.MiddleCenter;
+                UiPalette.TextDim).Alignment = TextAlignment.MiddleCenter;
             var close = Ui.Button(card.SceneObject, "AdClose", "\u00D7", Anchor.TopRight, new Vector2(18, -18), new Vector2(52, 52));
             close.GetComponent<Image>()!.Sprite = Sprite.Circle;
             shade.SceneObject.SetActive(false);

@@ -92,7 +92,7 @@ public static class Ui
         face.OutlineColor = UiPalette.Accent;
         var button = face.SceneObject.AddComponent<Button>();
         // A held pad lights up, so a thumb on it can tell it is working.
-        button.PressedColor = new Color(1.7f, 1.7f, 1.7f);
+        button.PressedColor = UiPalette.PressedTint;
         if (onPress != null) button.Pressed += onPress;
         if (onRelease != null) button.Released += onRelease;
         var arrow = Image(face.SceneObject, "Arrow", Sprite.Arrow, Anchor.Center, Vector2.Zero, size * 0.5f, UiPalette.Accent);

@@ -49,7 +49,7 @@ public static class LoadingPictures
         }
         else
         {
-            yard.Disc(1040, GroundLine + 10, 150, p.Haze(p.Ground, 0.15f)).Color = Color.FromHex("#6B5A45");
+            yard.Disc(1040, GroundLine + 10, 150, p.Haze(p.Ground, 0.15f)).Color = ArtPalette.Earth;
             YardArt.Cones(yard.At(120, GroundLine), 5, 52);
             YardArt.Cones(yard.At(900, GroundLine + 60), 4, 70);
         }

@@ -52,8 +52,7 @@ public static class YardArt
         }
     }
 
-    public static readonly Color[] ContainerColors =
-        { Color.FromHex("#B5442F"), Color.FromHex("#2F6FA3"), Color.FromHex("#3E8E5A"), Color.FromHex("#D9A33A") };
+    public static readonly Color[] ContainerColors = ArtPalette.Cars;
 
     /// <summary>Shipping containers stacked in columns, standing on y = 0.</summary>
     public static void Containers(Pen pen, int columns, int rows, ArtPalette p)
@@ -74,19 +73,19 @@ public static class YardArt
         {
             float x = i * 70;
             pen.Box(x, -10, 62, 10, p.Steel);
-            pen.Round(x + 4, -46, 54, 36, Color.FromHex("#C89B62"));
-            pen.Box(x + 4, -30, 54, 4, Color.FromHex("#A57A45"));
+            pen.Round(x + 4, -46, 54, 36, ArtPalette.Crate);
+            pen.Box(x + 4, -30, 54, 4, ArtPalette.CrateBand);
         }
     }
 
     /// <summary>Traffic cones in a row, standing on y = 0.</summary>
     public static void Cones(Pen pen, int count, float spacing)
     {
-        var orange = Color.FromHex("#F06A23");
+        var orange = ArtPalette.Cone;
         for (int i = 0; i < count; i++)
         {
             float x = i * spacing;
-            pen.Box(x, -6, 30, 6, Color.FromHex("#2B2F33"));
+            pen.Box(x, -6, 30, 6, ArtPalette.Tyre);
             pen.Round(x + 8, -34, 14, 30, orange);
             pen.Box(x + 8, -24, 14, 5, Color.White);
         }
@@ -95,12 +94,12 @@ public static class YardArt
     /// <summary>Round hay bales, standing on y = 0.</summary>
     public static void Bales(Pen pen, int count)
     {
-        var straw = Color.FromHex("#D8B454");
+        var straw = ArtPalette.Straw;
         for (int i = 0; i < count; i++)
         {
             float cx = i * 64 + 28;
             pen.Disc(cx, -28, 28, straw);
-            pen.Disc(cx, -28, 16, Color.FromHex("#C29A3E"));
+            pen.Disc(cx, -28, 16, ArtPalette.StrawShade);
         }
     }
 }

@@ -14,15 +14,15 @@ public static class SkylineBackdrop
 
     public static SceneObject Build(SceneObject parent)
     {
-        var root = Ui.Image(parent, "Backdrop", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Color.FromHex("#1B2230"));
+        var root = Ui.Image(parent, "Backdrop", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, ArtPalette.SkylineBase);
         Ui.Stretch(root.GetComponent<UiRect>()!);
         var sky = root.SceneObject;
         const int bands = 10;
         for (int i = 1; i <= bands; i++)
-            Glow(sky, 0.3f + 0.55f * i / bands, Color.Lerp(Color.FromHex("#222A3E"), Color.FromHex("#6A4E66"), i / (float)bands));
-        Strip(sky, "FarSkyline", 900, 260, Color.FromHex("#2A2C44"), 0.004f, 0.3f, 21);
-        Strip(sky, "NearSkyline", 640, 150, Color.FromHex("#171A26"), 0.012f, 0f, 5);
-        var ground = Ui.Image(sky, "Ground", null, Anchor.Bottom, Vector2.Zero, new Vector2(0, GroundHeight), Color.FromHex("#12141C"));
+            Glow(sky, 0.3f + 0.55f * i / bands, Color.Lerp(ArtPalette.SkylineGlowLow, ArtPalette.SkylineGlowHigh, i / (float)bands));
+        Strip(sky, "FarSkyline", 900, 260, ArtPalette.SkylineFar, 0.004f, 0.3f, 21);
+        Strip(sky, "NearSkyline", 640, 150, ArtPalette.SkylineNear, 0.012f, 0f, 5);
+        var ground = Ui.Image(sky, "Ground", null, Anchor.Bottom, Vector2.Zero, new Vector2(0, GroundHeight), ArtPalette.SkylineGround);
         Wide(ground.GetComponent<UiRect>()!);
         return sky;
     }

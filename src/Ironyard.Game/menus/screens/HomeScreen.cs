@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironyard.Game.Menus.Art;
+using Ironyard.Game.Content;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Menus.Screens;
@@ -38,7 +39,7 @@ public static class HomeScreen
 
     private static void Logo(SceneObject home)
     {
-        var plate = Ui.Image(home, "Logo", Sprite.Rounded, Anchor.TopLeft, new Vector2(22, 18), new Vector2(300, 84), MenuColors.Card);
+        var plate = Ui.Image(home, "Logo", Sprite.Rounded, Anchor.TopLeft, new Vector2(22, 18), new Vector2(300, 84), UiPalette.Card);
         MenuKit.Text(plate.SceneObject, "LogoName", "IRONYARD", Anchor.TopLeft, new Vector2(18, 8), new Vector2(280, 50), 44, UiPalette.Accent, bold: true);
         MenuKit.Text(plate.SceneObject, "LogoLine", "HEAVY MACHINE YARD", Anchor.TopLeft, new Vector2(21, 54), new Vector2(280, 22), 15, UiPalette.TextDim, bold: true);
     }

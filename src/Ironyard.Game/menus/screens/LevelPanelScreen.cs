@@ -42,7 +42,7 @@ public static class LevelPanelScreen
             for (int i = 0; i < levels; i++)
             {
                 bool chosen = i == panel.tempID;
-                tiles[i].OutlineColor = chosen ? MenuColors.Selected : MenuColors.CardEdge;
+                tiles[i].OutlineColor = chosen ? UiPalette.Fill : UiPalette.CardEdge;
                 tiles[i].OutlineWidth = chosen ? 4 : 2;
             }
             if (play.Label != null) play.Label.Text = $"PLAY LEVEL {panel.tempID + 1}";
@@ -76,15 +76,15 @@ public static class LevelPanelScreen
         for (int s = 0; s < 3; s++)
         {
             var center = new Vector2(45 + s * 40, 86);
-            MenuKit.Star(tile, "StarSlot", center, 17, MenuColors.StarSlot);
-            var star = MenuKit.Star(tile, "Star" + (s + 1), center, 17, MenuColors.Gold);
+            MenuKit.Star(tile, "StarSlot", center, 17, UiPalette.StarSlot);
+            var star = MenuKit.Star(tile, "Star" + (s + 1), center, 17, UiPalette.Gold);
             star.SetActive(false);
             (s == 0 ? panel.star1Level : s == 1 ? panel.star2Level : panel.star3Level)[level] = star;
         }
         panel.bestTime[level] = MenuKit.Text(tile, "BestTime", "00:00", Anchor.Bottom, new Vector2(0, -10), new Vector2(150, 26), 18,
             UiPalette.TextDim, TextAlignment.MiddleCenter);
-        var lockOverlay = Ui.Image(tile, "Lock", Sprite.Rounded, Anchor.Stretch, Vector2.Zero, Vector2.Zero, MenuColors.Locked);
-        MenuKit.Padlock(lockOverlay.SceneObject, 56, Color.FromHex("#C6CDD4"));
+        var lockOverlay = Ui.Image(tile, "Lock", Sprite.Rounded, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Locked);
+        MenuKit.Padlock(lockOverlay.SceneObject, 56, UiPalette.Padlock);
         panel.Locks[level] = lockOverlay.SceneObject;
     }
 }

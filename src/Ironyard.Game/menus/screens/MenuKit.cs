@@ -25,9 +25,9 @@ public static class MenuKit
 
     public static Image Card(SceneObject parent, string name, Anchor anchor, Vector2 at, Vector2 size)
     {
-        var card = Ui.Image(parent, name, Sprite.Rounded, anchor, at, size, MenuColors.Card);
+        var card = Ui.Image(parent, name, Sprite.Rounded, anchor, at, size, UiPalette.Card);
         card.OutlineWidth = 2;
-        card.OutlineColor = MenuColors.CardEdge;
+        card.OutlineColor = UiPalette.CardEdge;
         return card;
     }
 
@@ -37,7 +37,7 @@ public static class MenuKit
         var card = Card(parent, name, anchor, at, size);
         var button = card.SceneObject.AddComponent<Button>();
         // A card the player cannot press yet stays solid, only greyed.
-        button.DisabledColor = new Color(0.62f, 0.62f, 0.62f);
+        button.DisabledColor = UiPalette.DisabledTint;
         button.Clicked += onClick;
         return button;
     }
@@ -57,11 +57,11 @@ public static class MenuKit
     /// <summary>Lit is the amber of a main action or a current choice; unlit is quiet grey.</summary>
     public static Button Light(Button button, bool lit) => lit
         ? Recolour(button, UiPalette.Accent, UiPalette.AccentEdge, UiPalette.TextOnAccent)
-        : Recolour(button, MenuColors.Quiet, MenuColors.QuietEdge, UiPalette.Text);
+        : Recolour(button, UiPalette.Quiet, UiPalette.QuietEdge, UiPalette.Text);
 
     /// <summary>A red button for what cannot be undone.</summary>
     public static Button Danger(SceneObject parent, string name, string text, Anchor anchor, Vector2 at, Vector2 size, Action onClick) =>
-        Recolour(Primary(parent, name, text, anchor, at, size, onClick), MenuColors.Danger, MenuColors.DangerEdge, UiPalette.Text);
+        Recolour(Primary(parent, name, text, anchor, at, size, onClick), UiPalette.Danger, UiPalette.DangerEdge, UiPalette.Text);
 
     private static Button Recolour(Button button, Color face, Color edge, Color text)
     {
@@ -96,13 +96,13 @@ public static class MenuKit
         var body = Ui.Image(parent, "Body", Sprite.RoundedSmall, Anchor.Center, new Vector2(0, size * 0.16f), new Vector2(size * 0.8f, size * 0.56f), color);
         body.BlocksPointer = false;
         Ui.Image(body.SceneObject, "Keyhole", Sprite.Circle, Anchor.Center, new Vector2(0, -size * 0.04f), new Vector2(size * 0.14f, size * 0.14f),
-            MenuColors.StarSlot).BlocksPointer = false;
+            UiPalette.StarSlot).BlocksPointer = false;
     }
 
     /// <summary>A dimmed, pointer-stopping backdrop over the whole screen under a dialog.</summary>
     public static Image Shade(SceneObject parent, string name)
     {
-        var shade = Ui.Image(parent, name, null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, MenuColors.Shade);
+        var shade = Ui.Image(parent, name, null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Shade);
         Ui.Stretch(shade.GetComponent<UiRect>()!);
         return shade;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironyard.Game.Content.Sounds;
+using Ironyard.Game.Content;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Missions.Levels;
@@ -59,9 +60,9 @@ public static class LevelProps
         body.Mass = spot.Mass;
         // A loaded crate drags on the ground: it stops soon after the shove, where it was put.
         body.Drag = CrateDrag;
-        Box(crate, "Boards", Vector3.Zero, spot.Size, LevelPalette.Crate);
-        Box(crate, "BandLow", new Vector3(0, -spot.Size.Y * 0.3f, 0), spot.Size * new Vector3(1.02f, 0.12f, 1.02f), LevelPalette.CrateBand);
-        Box(crate, "BandHigh", new Vector3(0, spot.Size.Y * 0.3f, 0), spot.Size * new Vector3(1.02f, 0.12f, 1.02f), LevelPalette.CrateBand);
+        Box(crate, "Boards", Vector3.Zero, spot.Size, Palette.Crate);
+        Box(crate, "BandLow", new Vector3(0, -spot.Size.Y * 0.3f, 0), spot.Size * new Vector3(1.02f, 0.12f, 1.02f), Palette.CrateBand);
+        Box(crate, "BandHigh", new Vector3(0, spot.Size.Y * 0.3f, 0), spot.Size * new Vector3(1.02f, 0.12f, 1.02f), Palette.CrateBand);
         return crate;
     }
 
@@ -70,8 +71,8 @@ public static class LevelProps
         var drop = Trigger(level, "DropZone", spot.Position, spot.Size).AddComponent<kargosistem1>();
         drop.kargosayisi = spot.Goal;
         var floor = new Vector3(spot.Position.X, PaintHeight / 2, spot.Position.Z);
-        Box(level, "ZoneFloor", floor, new Vector3(spot.Paint, PaintHeight / 2, spot.Paint), LevelPalette.ZoneFloor);
-        Outline(level, "ZonePaint", spot.Position, new Vector2(spot.Paint, spot.Paint), LevelPalette.ZonePaint);
+        Box(level, "ZoneFloor", floor, new Vector3(spot.Paint, PaintHeight / 2, spot.Paint), Palette.ZoneFloor);
+        Outline(level, "ZonePaint", spot.Position, new Vector2(spot.Paint, spot.Paint), Palette.ZonePaint);
         return drop;
     }
 
@@ -107,9 +108,9 @@ public static class LevelProps
         var cone = Standing(level, "Cone" + index, spot, ConeSize, 25f);
         cone.AddComponent<CollisionItem>();
         float h = ConeSize.Y;
-        Box(cone, "Foot", new Vector3(0, -h / 2 + 0.03f, 0), new Vector3(0.62f, 0.06f, 0.62f), LevelPalette.Rubber);
-        Box(cone, "Body", new Vector3(0, -0.02f, 0), new Vector3(0.36f, h - 0.1f, 0.36f), LevelPalette.Cone);
-        Box(cone, "Band", new Vector3(0, 0.08f, 0), new Vector3(0.38f, 0.12f, 0.38f), LevelPalette.ConeBand);
+        Box(cone, "Foot", new Vector3(0, -h / 2 + 0.03f, 0), new Vector3(0.62f, 0.06f, 0.62f), Palette.Rubber);
+        Box(cone, "Body", new Vector3(0, -0.02f, 0), new Vector3(0.36f, h - 0.1f, 0.36f), Palette.Cone);
+        Box(cone, "Band", new Vector3(0, 0.08f, 0), new Vector3(0.38f, 0.12f, 0.38f), Palette.White);
         return cone;
     }
 
@@ -119,28 +120,28 @@ public static class LevelProps
         barrier.AddComponent<CollisionItem>();
         float w = BarrierSize.X, h = BarrierSize.Y;
         foreach (float x in new[] { -w / 2 + 0.15f, w / 2 - 0.15f })
-            Box(barrier, "Foot", new Vector3(x, -h / 2 + 0.05f, 0), new Vector3(0.2f, 0.1f, BarrierSize.Z), LevelPalette.Rubber);
-        Box(barrier, "Board", new Vector3(0, 0.15f, 0), new Vector3(w, 0.35f, 0.08f), LevelPalette.Barrier);
+            Box(barrier, "Foot", new Vector3(x, -h / 2 + 0.05f, 0), new Vector3(0.2f, 0.1f, BarrierSize.Z), Palette.Rubber);
+        Box(barrier, "Board", new Vector3(0, 0.15f, 0), new Vector3(w, 0.35f, 0.08f), Palette.Barrier);
         for (int i = 0; i < 3; i++)
-            Box(barrier, "Stripe", new Vector3((i - 1) * w / 3, 0.15f, 0), new Vector3(w / 8, 0.36f, 0.09f), LevelPalette.BarrierBand);
+            Box(barrier, "Stripe", new Vector3((i - 1) * w / 3, 0.15f, 0), new Vector3(w / 8, 0.36f, 0.09f), Palette.White);
         foreach (float x in new[] { -w / 2 + 0.15f, w / 2 - 0.15f })
-            Box(barrier, "Leg", new Vector3(x, -0.2f, 0), new Vector3(0.06f, h - 0.2f, 0.06f), LevelPalette.BarrierBand);
+            Box(barrier, "Leg", new Vector3(x, -0.2f, 0), new Vector3(0.06f, h - 0.2f, 0.06f), Palette.White);
         return barrier;
     }
 
     private static SceneObject ParkedCar(SceneObject level, ObstacleSpot spot, int index)
     {
         var car = Standing(level, "ParkedCar" + index, spot, CarSize, 1200f);
-        var paint = LevelPalette.Cars[index % LevelPalette.Cars.Length];
+        var paint = Palette.Cars[index % Palette.Cars.Length];
         Box(car, "Body", new Vector3(0, -0.2f, 0), new Vector3(CarSize.X, 0.7f, CarSize.Z), paint);
         Box(car, "Cabin", new Vector3(0, 0.35f, -0.2f), new Vector3(CarSize.X * 0.86f, 0.5f, CarSize.Z * 0.5f), paint);
-        Box(car, "Windows", new Vector3(0, 0.36f, -0.2f), new Vector3(CarSize.X * 0.88f, 0.32f, CarSize.Z * 0.46f), LevelPalette.Glass);
+        Box(car, "Windows", new Vector3(0, 0.36f, -0.2f), new Vector3(CarSize.X * 0.88f, 0.32f, CarSize.Z * 0.46f), Palette.CarGlass);
         var item = car.AddComponent<CollisionItemCar>();
         item.AlarmDelay = AlarmBlinkSeconds;
         foreach (float x in new[] { -0.7f, 0.7f })
             foreach (float z in new[] { -1.9f, 1.9f })
             {
-                var lamp = Box(car, "AlarmLamp", new Vector3(x, -0.05f, z), new Vector3(0.3f, 0.14f, 0.06f), LevelPalette.AlarmLamp);
+                var lamp = Box(car, "AlarmLamp", new Vector3(x, -0.05f, z), new Vector3(0.3f, 0.14f, 0.06f), Palette.AlarmLamp);
                 lamp.Enabled = false;
                 item.AlarmLights.Add(lamp);
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironyard.Game.Content;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Missions.Levels;
@@ -18,7 +19,7 @@ public static class ParkingBayBuilder
         root.Transform.LocalEulerAngles = new Vector3(0, bay.Yaw, 0);
         float w = bay.Size.X, l = bay.Size.Y, c = bay.Corner;
         manager.ParkRenderer = LevelProps.Box(root, "BayFloor", new Vector3(0, 0.01f, 0), new Vector3(w, 0.02f, l), Color.White);
-        LevelProps.Outline(root, "BayLines", Vector3.Zero, bay.Size + new Vector2(0.2f, 0.2f), LevelPalette.BayLine);
+        LevelProps.Outline(root, "BayLines", Vector3.Zero, bay.Size + new Vector2(0.2f, 0.2f), Palette.LaneYellow);
 
         // Corner flags 1..4 set t0..t3: near left, near right, far left, far right.
         int flag = 1;

@@ -8,7 +8,7 @@ public static class FailurePanel
 {
     public static TScreen Build<TScreen>(SceneObject canvas, ParkingManager manager) where TScreen : CompletionScreen, new()
     {
-        var (menu, panel) = MenuFrame.Build(canvas, "FailedMenu", "LEVEL FAILED", ScreenPalette.Lost, new Vector2(560, 420));
+        var (menu, panel) = MenuFrame.Build(canvas, "FailedMenu", "LEVEL FAILED", UiPalette.Lost, new Vector2(560, 420));
         manager.FailedMenu = menu;
         StarIcon.Row(panel, "NoStars", Anchor.Top, new Vector2(0, 84), 0);
         MenuFrame.Line(panel, "Reason", "Out of time, or too many hits.", 204, 26, UiPalette.Text).Bold = true;

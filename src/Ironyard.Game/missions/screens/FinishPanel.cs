@@ -11,7 +11,7 @@ public static class FinishPanel
 {
     public static TScreen Build<TScreen>(SceneObject canvas, ParkingManager manager) where TScreen : CompletionScreen, new()
     {
-        var (menu, panel) = MenuFrame.Build(canvas, "FinishMenu", "LEVEL COMPLETE", ScreenPalette.Gold, new Vector2(620, 500));
+        var (menu, panel) = MenuFrame.Build(canvas, "FinishMenu", "LEVEL COMPLETE", UiPalette.Gold, new Vector2(620, 500));
         manager.FinishMenu = menu;
         manager.star1 = StarDisplay(panel, "OneStar", 1);
         manager.star2 = StarDisplay(panel, "TwoStars", 2);
@@ -32,7 +32,7 @@ public static class FinishPanel
         screen.LoadingTXT = retry.Label;
         MenuFrame.FootButton(panel, "Exit", "Menu", 1, 3, screen.Exit);
         var next = MenuFrame.FootButton(panel, "Continue", "Next level", 2, 3, screen.Continue);
-        next.GetComponent<Image>()!.Color = ScreenPalette.Won;
+        next.GetComponent<Image>()!.Color = UiPalette.Won;
 
         var hint = Ui.Button(panel, "ActiveHelper", "?", Anchor.TopRight, new Vector2(-18, 18), new Vector2(44, 44));
         hint.GetComponent<Image>()!.Sprite = Sprite.Circle;
@@ -52,9 +52,9 @@ public static class FinishPanel
     private static SceneObject Check(SceneObject panel)
     {
         var done = Ui.Rect(panel, "Done", Anchor.Top, new Vector2(0, 88), new Vector2(560, 220)).SceneObject;
-        var badge = Ui.Image(done, "Badge", Sprite.Circle, Anchor.Top, Vector2.Zero, new Vector2(104, 104), ScreenPalette.Won);
+        var badge = Ui.Image(done, "Badge", Sprite.Circle, Anchor.Top, Vector2.Zero, new Vector2(104, 104), UiPalette.Won);
         badge.OutlineWidth = 5;
-        badge.OutlineColor = ScreenPalette.WonEdge;
+        badge.OutlineColor = UiPalette.WonEdge;
         Ui.Image(badge.SceneObject, "Check", Sprite.Check, Anchor.Center, new Vector2(0, 2), new Vector2(60, 60), UiPalette.Text);
         var line = Ui.Label(done, "Delivered", "Every load is where it belongs.", Anchor.Top, new Vector2(0, 162), new Vector2(540, 34), 22, TextAlignment.MiddleCenter);
         line.Color = UiPalette.TextDim;
@@ -65,9 +65,9 @@ public static class FinishPanel
     private static (SceneObject Coin, Label Text) CoinLine(SceneObject panel)
     {
         var line = Ui.Rect(panel, "Coins", Anchor.Top, new Vector2(0, 240), new Vector2(300, 40)).SceneObject;
-        var coin = Ui.Image(line, "Coin", Sprite.Circle, Anchor.Left, Vector2.Zero, new Vector2(34, 34), ScreenPalette.Gold);
+        var coin = Ui.Image(line, "Coin", Sprite.Circle, Anchor.Left, Vector2.Zero, new Vector2(34, 34), UiPalette.Gold);
         coin.OutlineWidth = 4;
-        coin.OutlineColor = ScreenPalette.GoldShade;
+        coin.OutlineColor = UiPalette.GoldShade;
         var text = Ui.Label(line, "AwardedCoins", "", Anchor.Left, new Vector2(46, 0), new Vector2(254, 40), 24);
         text.Bold = true;
         coin.SceneObject.SetActive(false);

@@ -80,7 +80,7 @@ public static class LevelHudBuilder
         Caption(panel, "HOLD IT THERE");
         var digit = Ui.Label(panel, "CountDown", "3", Anchor.Top, new Vector2(0, 34), new Vector2(200, 120), 96, TextAlignment.MiddleCenter);
         digit.Bold = true;
-        digit.Color = ScreenPalette.Won;
+        digit.Color = UiPalette.Won;
         manager.TimerCountMen = panel;
         manager.CountDownText = digit;
         panel.SetActive(false);

@@ -11,7 +11,7 @@ public static class MenuFrame
     /// <summary>A hidden menu over the whole canvas; returns the menu (to show) and its panel (to fill).</summary>
     public static (SceneObject Menu, SceneObject Panel) Build(SceneObject canvas, string name, string title, Color titleColor, Vector2 size)
     {
-        var menu = Ui.Image(canvas, name, null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, ScreenPalette.Dim).SceneObject;
+        var menu = Ui.Image(canvas, name, null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Dim).SceneObject;
         var panel = Ui.Panel(menu, "Panel", Anchor.Center, Vector2.Zero, size).SceneObject;
         var band = Ui.Image(panel, "TitleBand", Sprite.RoundedSmall, Anchor.Top, new Vector2(0, 14), new Vector2(size.X - 28, 6), titleColor);
         band.BlocksPointer = false;

@@ -12,7 +12,7 @@ public static class ModeCompletePanel
     public static SceneObject Build(Engine engine)
     {
         var canvas = Ui.Canvas(engine, "ModeCompleteCanvas", SortOrder).SceneObject;
-        var (menu, panel) = MenuFrame.Build(canvas, "ModeComplete", "MODE COMPLETE", ScreenPalette.Gold, new Vector2(600, 400));
+        var (menu, panel) = MenuFrame.Build(canvas, "ModeComplete", "MODE COMPLETE", UiPalette.Gold, new Vector2(600, 400));
         StarIcon.Row(panel, "AllStars", Anchor.Top, new Vector2(0, 84), 3);
         MenuFrame.Line(panel, "NoSuchLevel", "There is no further level here.", 204, 26, UiPalette.Text).Bold = true;
         MenuFrame.Line(panel, "PickAnother", "Every level of this mode is behind you.", 246, 21, UiPalette.TextDim);

@@ -35,7 +35,7 @@ public static class PausePanel
     /// <summary>The level comes up out of the dark; the pointer passes through while it does.</summary>
     private static SceneObject StartFade(SceneObject canvas)
     {
-        var fade = Ui.Image(canvas, "StartFade", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, ScreenPalette.Fade).SceneObject;
+        var fade = Ui.Image(canvas, "StartFade", null, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Fade).SceneObject;
         var group = fade.AddComponent<CanvasGroup>();
         group.BlocksPointer = false;
         var clear = fade.AddComponent<FadeOut>();
@@ -69,7 +69,7 @@ public static class PausePanel
         MenuKit.Quiet(panel, ControlsButton, "Controls", Anchor.Top, new Vector2(-130, 226), new Vector2(240, 52), pause.OpenControls);
         MenuKit.Quiet(panel, SettingsButton, "Settings", Anchor.Top, new Vector2(130, 226), new Vector2(240, 52), pause.OpenSettings);
         var resume = MenuFrame.FootButton(panel, "Resume", "Resume", 0, 3, pause.Resume);
-        resume.GetComponent<Image>()!.Color = ScreenPalette.Won;
+        resume.GetComponent<Image>()!.Color = UiPalette.Won;
         MenuFrame.FootButton(panel, "Retry", "Retry", 1, 3, pause.Retry);
         MenuFrame.FootButton(panel, "Exit", exitCaption, 2, 3, pause.Exit);
     }

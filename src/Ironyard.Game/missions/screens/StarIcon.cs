@@ -39,8 +39,8 @@ public static class StarIcon
             // The middle star stands larger and higher, as on a podium.
             float size = i == 1 ? 100 : 78;
             var at = new Vector2((i - 1) * 100, i == 1 ? -6 : 8);
-            Build(row.SceneObject, "Shadow" + i, Anchor.Center, at + new Vector2(3, 5), size, ScreenPalette.Shadow);
-            Build(row.SceneObject, "Star" + i, Anchor.Center, at, size, i < earned ? ScreenPalette.Gold : ScreenPalette.StarEmpty);
+            Build(row.SceneObject, "Shadow" + i, Anchor.Center, at + new Vector2(3, 5), size, UiPalette.Shadow);
+            Build(row.SceneObject, "Star" + i, Anchor.Center, at, size, i < earned ? UiPalette.Gold : UiPalette.StarEmpty);
         }
         return row;
     }

@@ -14,7 +14,7 @@ public static class ParkingLot
     {
         kit.Scene.Engine.Rendering.SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
         var root = kit.Pivot("Lot", null, Vector3.Zero);
-        kit.Box("Ground", root, new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size), Color.FromHex("#6E7B4E"))
+        kit.Box("Ground", root, new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size), Palette.Grass)
             .AddComponent<BoxCollider>();
         kit.Box("Asphalt", root, new Vector3(0, 0.005f, 0), new Vector3(LotSize, 0.01f, LotSize), Palette.Asphalt);
 

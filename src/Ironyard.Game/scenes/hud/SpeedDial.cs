@@ -12,7 +12,7 @@ public static class SpeedDial
     public static UISpeedTractor Build(SceneObject canvas, Vector2 offsetFromBottomRight)
     {
         var face = Ui.Image(canvas, "SpeedDial", Sprite.Circle, Anchor.BottomRight, offsetFromBottomRight,
-            new Vector2(Diameter, Diameter), new Color(0.1f, 0.11f, 0.13f, 0.85f));
+            new Vector2(Diameter, Diameter), UiPalette.DialFace);
         face.BlocksPointer = false;
         var rim = Ui.Image(face.SceneObject, "Rim", Sprite.Ring, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.TextDim);
         rim.BlocksPointer = false;

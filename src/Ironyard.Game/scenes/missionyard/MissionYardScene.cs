@@ -3,6 +3,7 @@ using Ironyard.Game.Menus.Loaders;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Levels;
 using Ironyard.Game.Missions.Screens;
+using Ironyard.Game.Content;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes;
@@ -17,10 +18,10 @@ public static class MissionYardScene
 {
     public const string Name = "MissionYard";
 
-    private static readonly Color Ground = Color.FromHex("#5E6350");
-    private static readonly Color Paint = Color.FromHex("#F2A541");
-    private static readonly Color Steel = Color.FromHex("#8C949C");
-    private static readonly Color Cab = Color.FromHex("#2E3440");
+    private static readonly Color Ground = Palette.YardGround;
+    private static readonly Color Paint = Palette.Amber;
+    private static readonly Color Steel = Palette.Steel;
+    private static readonly Color Cab = Palette.SteelDark;
 
     public static void Build(Scene scene)
     {

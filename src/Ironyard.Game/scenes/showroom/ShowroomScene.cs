@@ -45,7 +45,7 @@ public static class ShowroomScene
         var floor = new Material(Color.White)
         {
             Name = "DebugFloor",
-            MainTexture = ProceduralTextures.Checker(64, 2, Color.FromHex("#8E918C"), Color.FromHex("#7C7F7A")),
+            MainTexture = ProceduralTextures.Checker(64, 2, Palette.FloorLight, Palette.FloorDark),
             MainTextureScale = new Vector2(24, 24),
         };
         kit.Part("Floor", room, Mesh.Box, new Vector3(0, -0.1f, 0), new Vector3(48, 0.2f, 48), floor);
@@ -53,7 +53,7 @@ public static class ShowroomScene
         var wall = new Material(Color.White)
         {
             Name = "DebugWall",
-            MainTexture = ProceduralTextures.Grid(64, 1, 2, Color.FromHex("#D3D6D0"), Color.FromHex("#A7ABA5")),
+            MainTexture = ProceduralTextures.Grid(64, 1, 2, Palette.GridLight, Palette.GridDark),
             MainTextureScale = new Vector2(24, 2),
         };
         kit.Part("WallNorth", room, Mesh.Box, new Vector3(0, 2, 16), new Vector3(48, 4, 0.3f), wall);
@@ -157,7 +157,7 @@ public static class ShowroomScene
 
         var headlight = kit.Pivot("Headlight", rig.Root, new Vector3(0, 2.0f, 0.8f), new Vector3(20, 0, 0)).AddComponent<Light>();
         headlight.Type = LightType.Spot;
-        headlight.Color = new Color(1f, 0.95f, 0.85f);
+        headlight.Color = Palette.HeadlightWhite;
         headlight.Intensity = 1.6f;
         headlight.Range = 14f;
         headlight.SpotAngle = 55f;

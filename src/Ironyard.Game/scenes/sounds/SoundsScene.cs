@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironyard.Game.Content.Sounds;
+using Ironyard.Game.Content;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes;
@@ -30,7 +31,7 @@ public static class SoundsScene
         var ground = scene.Create("Ground");
         ground.Transform.LocalScale = new Vector3(40, 0.2f, 30);
         ground.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
-        ground.AddComponent<MeshRenderer>().Material = new Material(Color.FromHex("#5E6350"));
+        ground.AddComponent<MeshRenderer>().Material = new Material(Palette.YardGround);
 
         var engine = BuildTruck(scene);
         var effects = scene.Create("Effects").AddComponent<AudioSource>();
@@ -45,7 +46,7 @@ public static class SoundsScene
             var board = pad.AddComponent<SoundPad>();
             board.key = Keys[i];
             board.sound = sound;
-            board.color = Color.Lerp(Color.FromHex("#F2A541"), Color.FromHex("#4FB0C6"), i / (float)(sounds.Count - 1));
+            board.color = Color.Lerp(Palette.Amber, Palette.Teal, i / (float)(sounds.Count - 1));
             board.speaker = sound == Sounds.DieselEngine ? engine : sound.Loops ? LoopSource(pad, sound) : effects;
         }
     }
@@ -56,11 +57,11 @@ public static class SoundsScene
         var truck = scene.Create("Truck");
         truck.Transform.LocalPosition = new Vector3(0, 1.2f, 3);
         truck.Transform.LocalScale = new Vector3(2.5f, 1.6f, 6f);
-        truck.AddComponent<MeshRenderer>().Material = new Material(Color.FromHex("#C8553D"));
+        truck.AddComponent<MeshRenderer>().Material = new Material(Palette.HazardRed);
         var cab = scene.Create("Cab", truck);
         cab.Transform.LocalPosition = new Vector3(0, 0.9f, 0.33f);
         cab.Transform.LocalScale = new Vector3(1, 0.8f, 0.3f);
-        cab.AddComponent<MeshRenderer>().Material = new Material(Color.FromHex("#E8C547"));
+        cab.AddComponent<MeshRenderer>().Material = new Material(Palette.MachineYellow);
 
         var engine = truck.AddComponent<AudioSource>();
         engine.Clip = Sounds.DieselEngine.Clip;
@@ -71,7 +72,7 @@ public static class SoundsScene
         var gauge = scene.Create("RevGauge");
         gauge.Transform.LocalPosition = new Vector3(3, 0.5f, 3);
         gauge.Transform.LocalScale = new Vector3(0.5f, 1, 0.5f);
-        gauge.AddComponent<MeshRenderer>().Material = new Material(Color.FromHex("#E84A5F"));
+        gauge.AddComponent<MeshRenderer>().Material = new Material(Palette.HazardRed);
         var rev = truck.AddComponent<RevOnKey>();
         rev.engine = engine;
         rev.gauge = gauge.Transform;

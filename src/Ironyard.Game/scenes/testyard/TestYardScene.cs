@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironyard.Game.Scenes.TestYard;
+using Ironyard.Game.Content;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes;
@@ -13,13 +14,13 @@ public static class TestYardScene
 {
     public const string Name = "TestYard";
 
-    private static readonly Color Concrete = Color.FromHex("#8C8A80");
-    private static readonly Color Wall = Color.FromHex("#A05A3C");
-    private static readonly Color Steel = Color.FromHex("#5C6670");
+    private static readonly Color Concrete = Palette.ConcreteDark;
+    private static readonly Color Wall = Palette.Brick;
+    private static readonly Color Steel = Palette.Steel;
 
     public static void Build(Scene scene)
     {
-        Block(scene, "Ground", new Vector3(0, -0.5f, 0), new Vector3(80, 1, 80), Color.FromHex("#6B6F5A"));
+        Block(scene, "Ground", new Vector3(0, -0.5f, 0), new Vector3(80, 1, 80), Palette.YardGround);
         BuildWalls(scene);
         Block(scene, "Ramp", new Vector3(9, 0.8f, 12), new Vector3(4, 0.5f, 10), Concrete, Mathx.Euler(-12, 0, 0));
         BuildCrateStack(scene, new Vector3(-10, 0, 6));
@@ -53,7 +54,7 @@ public static class TestYardScene
 
     private static void BuildCrateStack(Scene scene, Vector3 foot)
     {
-        var palette = new[] { Color.FromHex("#C8553D"), Color.FromHex("#F2A541"), Color.FromHex("#8AA29E") };
+        var palette = Palette.CrateColours;
         int n = 0;
         for (int row = 0; row < 3; row++)
         for (int i = 0; i < 3 - row; i++)
@@ -95,7 +96,7 @@ public static class TestYardScene
         hook.AddComponent<RigidBody>().Mass = 200;
         var hookRenderer = hook.AddComponent<MeshRenderer>();
         hookRenderer.Mesh = PrimitiveMesh.Sphere;
-        hookRenderer.Material = new Material(Color.FromHex("#E8C547"));
+        hookRenderer.Material = new Material(Palette.MachineYellow);
         var rope = hook.AddComponent<ConfigurableJoint>();
         rope.Anchor = new Vector3(0, 0.5f, 0);
         rope.ConnectedAnchor = pivot;
@@ -104,7 +105,7 @@ public static class TestYardScene
         var ropeVisual = scene.Create("PendulumRope");
         var ropeRenderer = ropeVisual.AddComponent<MeshRenderer>();
         ropeRenderer.Mesh = PrimitiveMesh.Cylinder;
-        ropeRenderer.Material = new Material(Color.FromHex("#2B2B2B"));
+        ropeRenderer.Material = new Material(Palette.CableBlack);
         var winch = hook.AddComponent<PendulumWinch>();
         winch.rope = rope;
         winch.ropeVisual = ropeVisual.Transform;
@@ -124,7 +125,7 @@ public static class TestYardScene
         chassis.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
         chassis.Transform.LocalScale = new Vector3(1.8f, 0.6f, 4f);
         chassis.AddComponent<BoxCollider>();
-        chassis.AddComponent<MeshRenderer>().Material = new Material(Color.FromHex("#D9A404"));
+        chassis.AddComponent<MeshRenderer>().Material = new Material(Palette.MachineYellow);
         var cab = scene.Create("Cab", car);
         cab.Transform.LocalPosition = new Vector3(0, 0.95f, -0.4f);
         cab.Transform.LocalScale = new Vector3(1.6f, 0.6f, 1.8f);
@@ -145,7 +146,7 @@ public static class TestYardScene
             tyre.Transform.LocalScale = new Vector3(0.7f, 0.3f, 0.7f);
             var renderer = tyre.AddComponent<MeshRenderer>();
             renderer.Mesh = PrimitiveMesh.Cylinder;
-            renderer.Material = new Material(Color.FromHex("#222222"));
+            renderer.Material = new Material(Palette.Rubber);
             tyre.AddComponent<WheelVisual>().wheel = wheel;
         }
 

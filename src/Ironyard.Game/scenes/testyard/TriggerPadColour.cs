@@ -1,3 +1,4 @@
+using Ironyard.Game.Content;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes.TestYard;
@@ -5,8 +6,8 @@ namespace Ironyard.Game.Scenes.TestYard;
 /// <summary>Lights the pad while anything is inside its trigger.</summary>
 public sealed class TriggerPadColour : Behaviour
 {
-    public Color idleColour = Color.FromHex("#4F6D7A");
-    public Color occupiedColour = Color.FromHex("#7BD389");
+    public Color idleColour = Palette.Slate;
+    public Color occupiedColour = Palette.SignalGreen;
 
     private int _inside;
 

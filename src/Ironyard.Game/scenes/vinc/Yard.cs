@@ -15,7 +15,7 @@ public static class Yard
         render.SunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
 
         var root = kit.Pivot("Yard", null, Vector3.Zero);
-        var ground = kit.Box("Ground", root, new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size), Color.FromHex("#6E7B4E"));
+        var ground = kit.Box("Ground", root, new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size), Palette.Grass);
         ground.AddComponent<BoxCollider>();
 
         // A wall round the yard, so no machine can drive off the edge of the world.

@@ -114,7 +114,7 @@ public static class WidgetsScene
         Radial(Ui.Image(clock.SceneObject, "Timer", Sprite.Circle, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Fill), 0.35f, FillOrigin.Top);
 
         var square = Ui.Image(panel, "CooldownBack", Sprite.Square, Anchor.TopLeft, new Vector2(270, 56), new Vector2(104, 104), UiPalette.Track);
-        var cooldown = Ui.Image(square.SceneObject, "Cooldown", Sprite.Square, Anchor.Stretch, Vector2.Zero, Vector2.Zero, new Color(0.31f, 0.62f, 0.87f));
+        var cooldown = Ui.Image(square.SceneObject, "Cooldown", Sprite.Square, Anchor.Stretch, Vector2.Zero, Vector2.Zero, UiPalette.Info);
         Radial(cooldown, 0.6f, FillOrigin.Top);
         cooldown.FillClockwise = false;
 
@@ -167,7 +167,7 @@ public static class WidgetsScene
             locked => group.Interactable = !locked);
 
         var popup = Ui.Panel(panel, "Popup", Anchor.TopLeft, new Vector2(234, 92), new Vector2(140, 120)).SceneObject;
-        popup.GetComponent<Image>()!.Color = new Color(0.31f, 0.62f, 0.87f);
+        popup.GetComponent<Image>()!.Color = UiPalette.Info;
         Ui.Label(popup, "PopupText", "Panel shown", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 18, TextAlignment.MiddleCenter).Bold = true;
         Ui.Toggle(panel, "ShowPanel", "Show panel", Anchor.TopLeft, new Vector2(200, 236), new Vector2(170, 32), true, popup.SetActive);
     }

@@ -61,9 +61,9 @@ public static class ForkliftLevelBuilder
         float h = spot.Paint / 2;
         foreach (int side in new[] { -1, 1 })
         {
-            LevelProps.Box(area, "Edge", new Vector3(side * h, shelfTop + 0.015f, 0), new Vector3(0.1f, 0.012f, spot.Paint - 0.4f), LevelPalette.ZonePaint);
+            LevelProps.Box(area, "Edge", new Vector3(side * h, shelfTop + 0.015f, 0), new Vector3(0.1f, 0.012f, spot.Paint - 0.4f), Palette.ZonePaint);
             LevelProps.Box(area, "SlotSign", new Vector3(side * (h - 0.1f), shelfTop - 0.3f, 0), new Vector3(0.12f, 0.3f, spot.Size.Z + 0.2f),
-                LevelPalette.ZonePaint);
+                Palette.ZonePaint);
         }
         return zone;
     }
