@@ -105,4 +105,11 @@ public static class Palette
     public static readonly Color SkyGlass = Color.FromHex("#9CC7E4");
     public static readonly Color Cardboard = Color.FromHex("#C89B62");
     public static readonly Color Paving = Color.FromHex("#8A857B");
+
+    /// <summary>The paints a player picks for the menu's truck, by colour index.</summary>
+    public static readonly Color[] TruckPaints =
+    [
+        Color.FromHex("#F2A541"), Color.FromHex("#F7F3E8"), Color.FromHex("#C8553D"), Color.FromHex("#2F6FA3"),
+        Color.FromHex("#3E8E5A"), Color.FromHex("#F2C12E"), Color.FromHex("#4A5562"), Color.FromHex("#E86A2C"),
+    ];
 }

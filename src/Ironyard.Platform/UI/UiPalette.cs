@@ -38,7 +38,9 @@ public static class UiPalette
     /// <summary>A control that is pressed glows brighter than its colour.</summary>
     public static readonly Color PressedTint = new(1.7f, 1.7f, 1.7f);
     public static readonly Color DisabledTint = new(0.62f, 0.62f, 0.62f);
+    /// <summary>Light steel: padlocks and the edge of the yard sign.</summary>
     public static readonly Color Padlock = Color.FromHex("#C6CDD4");
+    public static readonly Color SignBoard = Color.FromHex("#2B3A4A");
 
     // Stars, wins and losses.
     public static readonly Color Gold = Color.FromHex("#F7C948");

@@ -62,9 +62,9 @@ public static class HomeScreen
     /// <summary>The company's sign over the yard.</summary>
     private static void Sign(SceneObject home)
     {
-        var sign = Ui.Image(home, "YardSign", Sprite.RoundedSmall, Anchor.Top, new Vector2(0, 96), new Vector2(420, 62), Color.FromHex("#2B3A4A"));
+        var sign = Ui.Image(home, "YardSign", Sprite.RoundedSmall, Anchor.Top, new Vector2(0, 96), new Vector2(420, 62), UiPalette.SignBoard);
         sign.OutlineWidth = 3;
-        sign.OutlineColor = Color.FromHex("#C6CDD4");
+        sign.OutlineColor = UiPalette.Padlock;
         var name = MenuKit.Text(sign.SceneObject, "CompanySign", "", Anchor.Top, new Vector2(0, 6), new Vector2(400, 32), 26, Color.White,
             TextAlignment.MiddleCenter, bold: true);
         ProfileNames.FitInBox(name);
@@ -105,7 +105,7 @@ public static class HomeScreen
             var swatch = Ui.Image(panel, "SetColor" + i, Sprite.Circle, Anchor.TopLeft,
                 new Vector2(14 + (i % 2) * 44, 36 + (i / 2) * 56), new Vector2(38, 38), paints[i]);
             swatch.OutlineWidth = 2;
-            swatch.OutlineColor = Color.FromHex("#ECEFF4");
+            swatch.OutlineColor = UiPalette.Text;
             swatch.SceneObject.AddComponent<Button>().Clicked += () => picker.SetColor(id);
         }
     }

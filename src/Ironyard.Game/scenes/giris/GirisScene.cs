@@ -4,6 +4,7 @@ using Ironyard.Game.Loading;
 using Ironyard.Game.Menus;
 using Ironyard.Game.Menus.Decor;
 using Ironyard.Game.Menus.Screens;
+using Ironyard.Game.Content;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes;
@@ -18,11 +19,7 @@ public static class GirisScene
     public const string Name = GameModes.MenuScene;
 
     /// <summary>The truck's paints, by colour index.</summary>
-    public static readonly IReadOnlyList<Color> Paints = new[]
-    {
-        Color.FromHex("#F2A541"), Color.FromHex("#F7F3E8"), Color.FromHex("#C8553D"), Color.FromHex("#2F6FA3"),
-        Color.FromHex("#3E8E5A"), Color.FromHex("#F2C12E"), Color.FromHex("#4A5562"), Color.FromHex("#E86A2C"),
-    };
+    public static IReadOnlyList<Color> Paints => Palette.TruckPaints;
 
     public static void Build(Scene scene)
     {
