@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
 using Ironyard.Game.Missions.Screens;
+using Ironyard.Game.Scenes.Traktor.Levels;
 using Ironyard.Game.Scenes.Vinc;
 using Ironyard.Game.Vehicles.Tractor;
 using Ironyard.Platform;
@@ -43,7 +44,7 @@ public static class TraktorScene
         var backhoe = BackhoeBuilder.Build(kit, tractor.Root, tractor.Body, c);
         TractorTrailers.Build(kit, tractor.Root, tractor.Body, c);
         AttachmentsBuilder.Build(kit, c, FirstAttachment, AttachmentStep);
-        FarmLevel.Build(kit, Bales, BaleStand, Heap);
+        FarmLevel.Build(kit, TraktorLevels.All);
 
         var main = scene.Create("Main Camera");
         main.Tag = Camera.MainCameraTag;
