@@ -51,6 +51,7 @@ public class TraktorLevelTests
         host.StepTo(1700);
         Assert.Equal(RunEnding.Finished, manager.Ending);
         Assert.True(manager.FinishMenu!.ActiveSelf);
+        Assert.Null(host.Engine.Find("PanelONCapture")); // the dashboard makes way for the finish panel
         var at = bale.Transform.Position;
         Assert.InRange(at.Y, 0.4f, 0.9f);
         float off = host.Engine.FindObjectsOfType<kargosistem1>()

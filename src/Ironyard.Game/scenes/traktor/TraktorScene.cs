@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
+using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes.Traktor.Levels;
 using Ironyard.Game.Scenes.Vinc;
@@ -57,6 +58,8 @@ public static class TraktorScene
         orbit.x = 35;
 
         var dashboard = TractorDashboard.Build(scene.Engine, c);
+        // At a level's goal the tractor's dashboard makes way for the finish panel, as the level's own controls do.
+        foreach (var zone in scene.Engine.FindObjectsOfType<kargosistem1>(includeInactive: true)) zone.vinckontrol = dashboard;
         return new Parts(tractor, backhoe, orbit, dashboard);
     }
 }
