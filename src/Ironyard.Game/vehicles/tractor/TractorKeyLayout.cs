@@ -26,6 +26,8 @@ public static class TractorKeyLayout
     public const KeyCode Boom = KeyCode.Alpha7;
     public const KeyCode Stick = KeyCode.Alpha8;
     public const KeyCode Bucket = KeyCode.Alpha9;
+    public const KeyCode Tip = KeyCode.Alpha0;
+    public const KeyCode TrailerLid = KeyCode.Y;
 
     /// <summary>What the help overlay lists, in the order a new player needs them.</summary>
     public static readonly IReadOnlyList<(string Keys, string Action)> Help = new[]
@@ -46,6 +48,8 @@ public static class TractorKeyLayout
         ("7 + F / R", "boom down / up"),
         ("8 + F / R", "stick in / out"),
         ("9 + F / R", "bucket open / close"),
+        ("0 + R / F", "tipping trailer: body up / down"),
+        ("Y", "tipping trailer: lid open / shut"),
         ("Right Shift", "hold: the camera stands still (for the buttons)"),
     };
 }
