@@ -29,6 +29,10 @@ public static class TractorTrailers
             trailers[i] = OneTrailer(kit, tractor, tractorBody, $"Trailer_{i + 1}", 3.2f + i * 0.6f, colours[i], tipping: i < 2);
             trailers[i].SetActive(false);
         }
+        // The first tipping trailer comes with a bale on its bed.
+        var hitch = trailers[0].AddComponent<LoadOnHitch>();
+        hitch.bed = trailers[0].Transform.FindDeep("Floor");
+        hitch.load = LoadedBale(kit);
         (c.Trailer_1, c.Trailer_2, c.Trailer_3, c.Trailer_4) = (trailers[0], trailers[1], trailers[2], trailers[3]);
     }
 
@@ -44,7 +48,12 @@ public static class TractorTrailers
         hull.Size = new Vector3(2.0f, 0.3f, bedLength);
         hull.Center = new Vector3(0, 0.2f, 0);
         Vehicles.Tractor.Trailers.Trailer? tipper = null;
-        if (tipping) tipper = TippingBody(kit, root, bedLength, paint);
+        if (tipping)
+        {
+            kit.Box("Frame", root, new Vector3(0, 0.2f, 0), new Vector3(1.5f, 0.25f, bedLength), Palette.SteelDark);
+            kit.Cylinder("Axle", root, new Vector3(0, 0.05f, 0), 0.12f, 2.3f, Palette.SteelDark, Axis.X);
+            tipper = TippingBody(kit, root, bedLength, paint);
+        }
         else
         {
             kit.Box("Bed", root, new Vector3(0, 0.45f, 0), new Vector3(2.05f, 0.14f, bedLength), Palette.Timber);
@@ -133,6 +142,17 @@ public static class TractorTrailers
         t.my_object = lid.Transform;
         lid.Transform.LocalRotation = Mathx.AngleAxis(-LidSwing, -Vector3.UnitX);
         return t;
+    }
+
+    private static SceneObject LoadedBale(ModelKit kit)
+    {
+        var bale = kit.Pivot("TrailerBale", null, Vector3.Zero);
+        bale.Tag = Missions.Tags.Cargo;
+        bale.AddComponent<BoxCollider>().Size = FarmLevel.BaleSize;
+        bale.AddComponent<RigidBody>().Mass = FarmLevel.BaleMass;
+        kit.Box("Hay", bale, Vector3.Zero, FarmLevel.BaleSize, Palette.Hay);
+        bale.SetActive(false);
+        return bale;
     }
 
     private static void Solid(SceneObject part) => part.AddComponent<BoxCollider>();
