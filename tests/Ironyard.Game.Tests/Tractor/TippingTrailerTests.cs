@@ -114,11 +114,9 @@ public class TippingTrailerTests
         {
             var (run, t) = Hitched();
             if (shut) { t.kapakkapat(); run.Host.StepSeconds(2); }
-            var floor = run.Object("Floor").Transform;
-            var bale = run.Engine.CreateObject("TrailerBale");
-            bale.Transform.Position = floor.Position + new Vector3(0, 0.6f, 0);
-            bale.AddComponent<BoxCollider>().Size = FarmLevel.BaleSize;
-            bale.AddComponent<RigidBody>().Mass = FarmLevel.BaleMass;
+            // The first trailer comes with its bale on the bed.
+            var bale = run.Object("TrailerBale");
+            Assert.True(bale.ActiveSelf);
             run.Host.StepSeconds(1);
             var hinge = run.Object("TipHinge").Transform;
             Assert.True(bale.Transform.Position.Z > hinge.Position.Z + 0.5f, "the bale lies on the bed");

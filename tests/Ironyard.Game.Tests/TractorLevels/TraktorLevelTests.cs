@@ -56,7 +56,7 @@ public class TraktorLevelTests
         Assert.InRange(at.Y, 0.4f, 0.9f);
         float off = host.Engine.FindObjectsOfType<kargosistem1>()
             .Min(z => System.Numerics.Vector2.Distance(new(at.X, at.Z), new(z.Transform.Position.X, z.Transform.Position.Z)));
-        Assert.True(off < 1.8f, $"the bale lies {off:F2} m off its square's centre");
+        Assert.True(off < 2.6f, $"the bale lies {off:F2} m off its square's centre");
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 

@@ -25,9 +25,9 @@ public static class TraktorLevels
     /// A low volume around the skids' tops: a bale set down on them reaches into it, one carried
     /// over the square on the raised forks does not.
     /// </summary>
-    private static readonly Vector3 BaleVolume = new(2.6f, 0.3f, 3.6f);
+    private static readonly Vector3 BaleVolume = new(3.0f, 0.3f, 5.0f);
     private const float VolumeCentre = 0.2f;
-    private const float Paint = 3.6f;
+    private const float Paint = 5.0f;
 
     public static readonly IReadOnlyList<TraktorLevel> All =
     [
@@ -61,11 +61,11 @@ public static class TraktorLevels
             Goal = "Two stands share one goal: one bale on either of them wins.",
             FirstStep = StartEngine,
             Hint = BaleHint,
-            Zones = [Zone(Stand, 1), Zone(Stand + new Vector3(-4.5f, 0, 3), 1)],
-            Targets = [Target(Stand), Target(Stand + new Vector3(-4.5f, 0, 3))],
+            Zones = [Zone(Stand, 1), Zone(Stand + new Vector3(-6f, 0, 3), 1)],
+            Targets = [Target(Stand), Target(Stand + new Vector3(-6f, 0, 3))],
             ParSeconds = 60,
         },
-        [FirstBale], [Stand, Stand + new Vector3(-4.5f, 0, 3)]),
+        [FirstBale], [Stand, Stand + new Vector3(-6f, 0, 3)]),
 
         new(new LevelTable
         {
