@@ -50,6 +50,7 @@ public static class TractorKeyLayout
         ("9 + F / R", "bucket open / close"),
         ("0 + R / F", "tipping trailer: body up / down"),
         ("Y", "tipping trailer: lid open / shut"),
+        ("O / P", "repaint the tractor (two schemes each)"),
         ("Right Shift", "hold: the camera stands still (for the buttons)"),
     };
 }
