@@ -15,6 +15,7 @@ var benches = new Dictionary<string, Action>
     ["render"] = RenderBench.Run,
     ["crane"] = CraneBench.Run,
     ["dozer"] = DozerBench.Run,
+    ["forklift"] = ForkliftBench.Run,
     ["tractor"] = TractorBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Ironyard.Game.Menus;
 using Ironyard.Game.Scenes;
 using Ironyard.Platform;
 using Ironyard.Platform.Desktop;
@@ -8,12 +9,16 @@ using Raylib_cs;
 namespace Ironyard.Bench;
 
 /// <summary>
-/// Frames per second in a 1280x720 window: 500 lit, turning cubes drawn by the engine against a bare
-/// raylib loop drawing the same cubes with a plain lit shader, and the Showroom. Run under xvfb-run.
+/// Frames per second in an uncapped 1280x720 window: 500 lit, turning cubes and every registered
+/// scene, each measured right after a bare raylib loop drawing the same cubes with a plain lit
+/// shader, so a shared machine's load falls on both sides of the ratio. Then a precise breakdown of
+/// each pass. A scene that allocates in its steady frames fails the run. Run under xvfb-run.
 /// </summary>
 public static class RenderBench
 {
-    private const int Objects = 500, Width = 1280, Height = 720, WarmUp = 60, Measured = 400;
+    private const int Objects = 500, Width = 1280, Height = 720, WarmUp = 180, Measured = 300, Breakdown = 120;
+    private const int BareWarmUp = 30, BareMeasured = 200;
+    private const double FpsGoal = 120, CubesGoal = 0.9;
 
     public static void Run()
     {
@@ -22,20 +27,35 @@ public static class RenderBench
             Console.WriteLine("render: needs a display; run under xvfb-run -a -s \"-screen 0 1280x800x24\"");
             return;
         }
-        double bare = BareLoop();
-        var (engine, engineBytes) = EngineLoop("cubes", BuildCubes);
-        var (showroom, showroomBytes) = EngineLoop("showroom", ShowroomScene.Build);
-        var (plain, _) = EngineLoop("showroom-plain", scene =>
+        string? only = Environment.GetEnvironmentVariable("IRONYARD_BENCH_SCENE");
+        // The cubes as the bare loop draws them (a plain clear, no shadows), then with the game's sky and shadows.
+        var scenes = new List<(string Name, Action<Engine> Load)> { ("500 cubes", e => LoadCubes(e, plain: true)), ("cubes+sky", e => LoadCubes(e, plain: false)) };
+        var registry = new Engine();
+        GameScenes.RegisterAll(registry);
+        foreach (string name in registry.Scenes.Names.Order()) scenes.Add((name, e => e.Scenes.LoadNow(name)));
+
+        Console.WriteLine($"{"scene",-14}{"fps",7}{"ms",8}{"bare fps",10}{"ratio",7}{"B/frame",9}   " +
+                          string.Join(" ", Enum.GetNames<RenderPass>().Select(n => $"{n.ToLowerInvariant(),9}")) +
+                          $"{"draws",7}{"tris",8}{"lights",7}{"culled",7}");
+        bool failed = false;
+        foreach (var (name, load) in scenes)
         {
-            ShowroomScene.Build(scene);
-            foreach (var effect in scene.Engine.FindObjectsOfType<ImageEffect>()) effect.Enabled = false;
-        });
-        Console.WriteLine($"{Objects} lit cubes, bare raylib loop: median frame {bare:F2} ms ({1000 / bare:F0} fps)");
-        Console.WriteLine($"{Objects} lit cubes, engine:           median frame {engine:F2} ms ({1000 / engine:F0} fps), {bare / engine:F2} of bare, {engineBytes:F0} bytes allocated per frame");
-        Console.WriteLine($"Showroom:                        median frame {showroom:F2} ms ({1000 / showroom:F0} fps), {showroomBytes:F0} bytes allocated per frame");
-        Console.WriteLine($"Showroom without image effects:  median frame {plain:F2} ms ({1000 / plain:F0} fps)");
-        var (tractor, tractorBytes) = EngineLoop("traktor", Ironyard.Game.Scenes.Traktor.TraktorScene.Build);
-        Console.WriteLine($"Tractor yard:                    median frame {tractor:F2} ms ({1000 / tractor:F0} fps), {tractorBytes:F0} bytes allocated per frame");
+            if (only != null && only != name) continue;
+            double bare = BareLoop();
+            var r = EngineLoop(load);
+            double ratio = bare / r.MedianMs;
+            Console.WriteLine($"{name,-14}{1000 / r.MedianMs,7:F0}{r.MedianMs,8:F2}{1000 / bare,10:F0}{ratio,7:F2}{r.BytesPerFrame,9:F1}   " +
+                              string.Join(" ", r.Passes.Select(p => $"{p,9:F2}")) +
+                              $"{r.Counts.DrawCalls,7}{r.Counts.Triangles,8}{r.Counts.Lights,7}{r.Counts.Culled,7}");
+            if (r.BytesPerFrame > 0)
+            {
+                Console.WriteLine($"FAIL: {name} allocates {r.BytesPerFrame:F1} bytes per steady frame (goal 0)");
+                failed = true;
+            }
+            if (1000 / r.MedianMs < FpsGoal) Console.WriteLine($"  below goal: {name} at {1000 / r.MedianMs:F0} fps (goal {FpsGoal:F0})");
+            if (name == "500 cubes" && ratio < CubesGoal) Console.WriteLine($"  below goal: 500 cubes at {ratio:F2} of bare (goal {CubesGoal})");
+        }
+        if (failed) Environment.ExitCode = 1; // as the headless benchmarks do
     }
 
     private static Vector3 CubePosition(int i) => new((i % 25 - 12) * 1.6f, 0.6f + (i / 125) * 1.6f, (i / 25 % 5) * 1.6f + 4f);
@@ -51,23 +71,50 @@ public static class RenderBench
         protected override void OnUpdate() => Transform.Rotate(0, 40 * Time.DeltaTime, 0);
     }
 
-    /// <summary>Collects real frame times, and the bytes the frames allocate, once the warm-up is over.</summary>
+    /// <summary>
+    /// After the warm-up: real frame times and the bytes the frames allocate, then a run of precise
+    /// frames whose passes are summed.
+    /// </summary>
     private sealed class FrameClock : Behaviour
     {
         public readonly List<double> times = new(Measured * 2);
+        public readonly double[] passes = new double[FrameProfile.PassCount];
         public long allocatedFrom, allocatedTo;
+        public FrameCounts counts;
+        public int breakdownFrames;
         private int _frames;
 
         protected override void OnUpdate()
         {
+            var profile = Engine.Rendering.Profile;
             if (++_frames <= WarmUp) return;
-            if (times.Count == 0) allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
-            times.Add(Time.UnscaledDeltaTime * 1000.0);
-            allocatedTo = GC.GetAllocatedBytesForCurrentThread();
+            if (_frames <= WarmUp + Measured)
+            {
+                if (times.Count == 0) allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
+                times.Add(Time.UnscaledDeltaTime * 1000.0);
+                allocatedTo = GC.GetAllocatedBytesForCurrentThread();
+                return;
+            }
+            // The first precise frame's profile still holds the last imprecise frame.
+            if (profile.Precise)
+            {
+                for (int i = 0; i < passes.Length; i++) passes[i] += profile[(RenderPass)i];
+                counts = profile.Counts;
+                breakdownFrames++;
+            }
+            profile.Precise = true;
         }
     }
 
-    private static void BuildCubes(Scene scene)
+    private readonly record struct Result(double MedianMs, double BytesPerFrame, double[] Passes, FrameCounts Counts);
+
+    private static void LoadCubes(Engine engine, bool plain)
+    {
+        engine.Scenes.Register("cubes", scene => BuildCubes(scene, plain));
+        engine.Scenes.LoadNow("cubes");
+    }
+
+    private static void BuildCubes(Scene scene, bool plain)
     {
         var floor = scene.Create("Floor");
         floor.Transform.LocalScale = new Vector3(60, 0.2f, 60);
@@ -83,22 +130,28 @@ public static class RenderBench
         var camera = scene.Create("Camera");
         camera.Transform.LocalPosition = CameraPosition;
         camera.Transform.LookAt(new Vector3(0, 1, 8));
-        camera.AddComponent<Camera>().FieldOfView = 60;
+        var view = camera.AddComponent<Camera>();
+        view.FieldOfView = 60;
+        if (!plain) return;
+        view.ClearFlags = CameraClearFlags.SolidColor;
+        view.ClearColor = new Platform.Color(150 / 255f, 190 / 255f, 225 / 255f);
+        scene.Engine.Rendering.ShadowsEnabled = false;
     }
 
-    private static (double medianMs, double bytesPerFrame) EngineLoop(string name, Action<Scene> build)
+    private static Result EngineLoop(Action<Engine> load)
     {
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
-        engine.Scenes.Register(name, scene =>
-        {
-            build(scene);
-            scene.Create("FrameClock").AddComponent<FrameClock>();
-        });
-        engine.Scenes.LoadNow(name);
-        var clock = engine.FindObjectOfType<FrameClock>()!;
-        new DesktopHost(engine, new DesktopOptions { Width = Width, Height = Height, Frames = WarmUp + Measured + 1, FrameCap = 0 }).Run();
+        GameScenes.RegisterAll(engine);
+        // Past the first-run profile, as a returning player sees the menu.
+        engine.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
+        load(engine);
+        var clockObject = engine.CreateObject("FrameClock");
+        engine.KeepThroughSceneChanges(clockObject);
+        var clock = clockObject.AddComponent<FrameClock>();
+        new DesktopHost(engine, new DesktopOptions { Width = Width, Height = Height, Frames = WarmUp + Measured + Breakdown + 2, FrameCap = 0 }).Run();
         double bytes = clock.times.Count > 1 ? (clock.allocatedTo - clock.allocatedFrom) / (double)(clock.times.Count - 1) : double.NaN;
-        return (Median(clock.times), bytes);
+        var passes = clock.passes.Select(p => p / Math.Max(1, clock.breakdownFrames)).ToArray();
+        return new Result(Median(clock.times), bytes, passes, clock.counts);
     }
 
     // ---- the bare loop: what raylib does with no engine in between ----
@@ -128,10 +181,10 @@ public static class RenderBench
         material.Shader = shader;
         var colours = Colours.Select(c => new Raylib_cs.Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255)).ToArray();
         var camera = new Camera3D(Flip(CameraPosition), Flip(new Vector3(0, 1, 8)), Vector3.UnitY, 60, CameraProjection.Perspective);
-        var times = new List<double>(Measured);
+        var times = new List<double>(BareMeasured);
         float angle = 0;
         long last = Stopwatch.GetTimestamp();
-        for (int frame = 0; frame < WarmUp + Measured && !Raylib.WindowShouldClose(); frame++)
+        for (int frame = 0; frame < BareWarmUp + BareMeasured && !Raylib.WindowShouldClose(); frame++)
         {
             angle += 40 * Raylib.GetFrameTime() * MathF.PI / 180;
             Raylib.BeginDrawing();
@@ -148,7 +201,7 @@ public static class RenderBench
             Raylib.EndMode3D();
             Raylib.EndDrawing();
             long now = Stopwatch.GetTimestamp();
-            if (frame >= WarmUp) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (frame >= BareWarmUp) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
         }
         Raylib.UnloadMesh(cube);

@@ -7,7 +7,8 @@ namespace Ironyard.Bench;
 public readonly record struct FrameStats(double MedianMs, double P95Ms, double BytesPerFrame)
 {
     public override string ToString() =>
-        $"median frame {MedianMs:F3} ms, p95 {P95Ms:F3} ms, {BytesPerFrame:F1} bytes per frame";
+        $"median frame {MedianMs:F3} ms, p95 {P95Ms:F3} ms, {BytesPerFrame:F1} bytes per frame" +
+        (BytesPerFrame > 0 ? "   FAIL: steady frames must allocate nothing" : "");
 }
 
 public static class SteadyFrames
@@ -29,6 +30,8 @@ public static class SteadyFrames
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
+        // A steady frame that allocates fails the whole run, not just its line.
+        if (bytes > 0) Environment.ExitCode = 1;
         return new FrameStats(times[frames / 2], times[frames * 95 / 100], bytes / (double)frames);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ironyard.Platform;
 
@@ -11,7 +12,9 @@ public sealed class DesktopOptions
     public long Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public InputScript? Script { get; init; }
-    public int FrameCap { get; init; } = 120;
+    /// <summary>Frames a second at most; 0 draws as fast as the machine can.</summary>
+    public int FrameCap { get; init; } = DefaultFrameCap;
+    public const int DefaultFrameCap = 120;
 }
 
 /// <summary>The game in a window: devices in, the engine's frame, drawing, a screenshot of the last frame.</summary>
@@ -22,7 +25,9 @@ public sealed class DesktopHost
     private readonly DesktopDevices _devices = new();
     private readonly WorldRenderer _renderer = new();
     private readonly PhysicsDebugDraw _physicsDebug = new();
-    private readonly UiRenderer _ui = new();
+    private readonly UiRenderer _ui;
+    private readonly FrameTimeOverlay _overlay;
+    private readonly PassClock _clock = new();
     private readonly AudioDevice _audio = new();
     // Made once: a fresh lambda each frame would be garbage sixty times a second.
     private readonly Action _draw;
@@ -36,6 +41,9 @@ public sealed class DesktopHost
         _engine = engine;
         _options = options;
         _draw = Draw;
+        var fonts = new FontLibrary(engine.Log);
+        _ui = new UiRenderer(fonts);
+        _overlay = new FrameTimeOverlay(fonts);
     }
 
     /// <summary>Opens the window and runs until it closes, the game quits or the frame count is reached.</summary>
@@ -51,16 +59,20 @@ public sealed class DesktopHost
             return 3;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(_options.FrameCap);
+        // The cap is kept here rather than by raylib, whose wait would be charged to the present.
+        Raylib.SetTargetFPS(0);
         if (_options.FullScreen) Raylib.ToggleFullscreen();
         _engine.Screen.FullScreen = Raylib.IsWindowFullscreen();
         _audio.Open(_engine);
 
         long frame = 0;
         bool scripted = _options.Script != null;
+        var profile = _engine.Rendering.Profile;
+        long frameStart = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !_engine.App.QuitRequested)
         {
             frame++;
+            _clock.Begin(profile);
             bool last = _options.Frames > 0 && frame >= _options.Frames;
             ApplyRequestedResolution();
             _engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -72,7 +84,10 @@ public sealed class DesktopHost
             _engine.Frame(scripted ? 1f / 60f : dt, _draw);
             _audio.Update(_engine);
             ToggleFullScreenOnRequest();
+            _clock.Lap(RenderPass.Update);
+            profile.EndFrame();
             if (last) break;
+            WaitForFrameCap(ref frameStart);
         }
         _audio.Dispose();
         _renderer.Dispose();
@@ -82,14 +97,36 @@ public sealed class DesktopHost
 
     private void Draw()
     {
+        _clock.Lap(RenderPass.Update);
         Raylib.BeginDrawing();
-        _renderer.Draw(_engine);
-        _physicsDebug.Draw(_engine);
-        _ui.Draw(_engine);
-        DrawNotice();
-        if (_lastFrame && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
-        if (_engine.Input.GetKeyDown(KeyCode.F12)) SaveScreenshot(NewScreenshotPath());
-        Raylib.EndDrawing();
+        try
+        {
+            _renderer.Draw(_engine, _clock);
+            _physicsDebug.Draw(_engine);
+            _ui.Draw(_engine);
+            DrawNotice();
+            _overlay.Draw(_engine);
+            _clock.Lap(RenderPass.Interface);
+            if (_lastFrame && _options.ScreenshotPath != null) SaveScreenshot(_options.ScreenshotPath);
+            if (_engine.Input.GetKeyDown(KeyCode.F12)) SaveScreenshot(NewScreenshotPath());
+        }
+        finally
+        {
+            // A frame that failed to draw still ends, so the next one starts clean.
+            Raylib.EndDrawing();
+            _clock.Lap(RenderPass.Present);
+        }
+    }
+
+    /// <summary>Sleeps off what is left of this frame's share of a second under the cap.</summary>
+    private void WaitForFrameCap(ref long frameStart)
+    {
+        if (_options.FrameCap > 0)
+        {
+            double left = 1.0 / _options.FrameCap - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+            if (left > 0) Raylib.WaitTime(left);
+        }
+        frameStart = Stopwatch.GetTimestamp();
     }
 
     /// <summary>F12's screenshots go to the user's data folder, beside the saved progress, one file per press.</summary>

@@ -18,6 +18,7 @@ public sealed class CommandLine
           --width N           window width (default 1280)
           --height N          window height (default 720)
           --fullscreen        start in full screen
+          --fps N             frames a second at most (default 120; 0 for no cap)
           --seed N            seed of the game's random numbers
           --help              show this text
         """;
@@ -33,6 +34,7 @@ public sealed class CommandLine
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool FullScreen { get; private set; }
+    public int FrameCap { get; private set; } = Platform.Desktop.DesktopOptions.DefaultFrameCap;
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
 
@@ -69,6 +71,7 @@ public sealed class CommandLine
                 case "--width": c.Width = (int)Number(320, 16384); break;
                 case "--height": c.Height = (int)Number(200, 16384); break;
                 case "--fullscreen": c.FullScreen = true; break;
+                case "--fps": c.FrameCap = (int)Number(0, 1000); break;
                 case "--seed": c.Seed = (int)Number(int.MinValue, int.MaxValue); break;
                 case "--help" or "-h": c.Help = true; break;
                 default: throw new FormatException($"unknown option '{a}'");

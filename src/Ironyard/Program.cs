@@ -48,6 +48,7 @@ if (options.Level is int wanted && options.Scene != null && GameLaunch.Refusal(e
     return 2;
 }
 engine.Log.OpenFile(GamePaths.LogFile());
+Ironyard.Game.Garage.FirstRunDefaults.Apply(engine.Prefs);
 
 string first = options.Scene ?? GameScenes.FirstScene(engine);
 if (!engine.Scenes.Exists(first))
@@ -75,6 +76,7 @@ else
         Width = options.Width,
         Height = options.Height,
         FullScreen = options.FullScreen,
+        FrameCap = options.FrameCap,
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
         Script = script,

@@ -33,6 +33,8 @@ public sealed class GameRunTests : IDisposable
     [InlineData("--frames")]
     [InlineData("--frames", "ten")]
     [InlineData("--width", "5")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "fast")]
     public void ABadOptionPrintsTheUsageAndExitsWithTwo(params string[] args)
     {
         var run = GameProcess.RunHeadless(_dir, args);

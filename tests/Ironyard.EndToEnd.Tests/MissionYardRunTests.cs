@@ -25,8 +25,11 @@ public sealed class MissionYardRunTests : IDisposable
 
         // The demo yard plays on a copy of the save: its wins are no part of the player's progress.
         var ints = JsonNode.Parse(File.ReadAllText(prefs))!["ints"]!.AsObject();
-        foreach (string key in new[] { "TruckLevelIDvinc", "TruckLevelNumvinc", "Starvinc0", "Star0", "Coins", "TruckLevelNum", "sayi" })
+        foreach (string key in new[] { "TruckLevelIDvinc", "TruckLevelNumvinc", "Starvinc0", "Star0", "sayi" })
             Assert.False(ints.ContainsKey(key), key);
+        // Coins and the dozer counter hold what the first start gives, nothing won.
+        Assert.Equal(0, (int?)ints["Coins"]);
+        Assert.Equal(1, (int?)ints["TruckLevelNum"]);
     }
 
     /// <summary>Pixels of the stars' gold in the middle of the screen, where the finish menu shows them.</summary>

@@ -49,15 +49,16 @@ public sealed class SmoothFollow : Behaviour
     /// <summary>506, 720 and 1080 pick a 16:9 full screen of that height; any other stored value leaves the screen as it is.</summary>
     private void ApplyResolution(int stored)
     {
-        (int w, int h)? size = stored switch
-        {
-            506 => (900, 506),
-            720 => (1280, 720),
-            1080 => (1920, 1080),
-            _ => null,
-        };
-        if (size is (int w, int h)) Engine.Screen.RequestResolution(w, h, fullScreen: true);
+        if (FullScreenSize(stored) is (int w, int h)) Engine.Screen.RequestResolution(w, h, fullScreen: true);
     }
+
+    public static (int Width, int Height)? FullScreenSize(int stored) => stored switch
+    {
+        506 => (900, 506),
+        720 => (1280, 720),
+        1080 => (1920, 1080),
+        _ => null,
+    };
 
     public void UpdateCameraMode(CameraMode mode)
     {

@@ -26,6 +26,12 @@ public static class Palette
     public static readonly Color Asphalt = Color.FromHex("#4C4D50");
     public static readonly Color Timber = Color.FromHex("#A0703F");
     public static readonly Color LaneYellow = Color.FromHex("#F4C430");
+    public static readonly Color TimberDark = Color.FromHex("#6E4B2E");
+    /// <summary>Warehouse racking: blue uprights, orange beams.</summary>
+    public static readonly Color RackBlue = Color.FromHex("#2F5D9A");
+    public static readonly Color RackOrange = Color.FromHex("#E0782A");
+    public static readonly Color WarehouseFloor = Color.FromHex("#9A9C9E");
+    public static readonly Color WarehouseWall = Color.FromHex("#C9CCCF");
     public static readonly Color Hay = Color.FromHex("#D8B25A");
     public static readonly Color Earth = Color.FromHex("#6B4A2E");
     public static readonly Color Grass = Color.FromHex("#6E7B4E");
@@ -44,6 +50,21 @@ public static class Palette
     public static readonly Color TruckBox = Color.FromHex("#D7DCE0");
     /// <summary>The cab's glass, tinted but see-through, so the cab view looks out and the wheel inside shows.</summary>
     public static readonly Color TruckGlass = Color.FromHex("#27414F66");
+    // The garage's other trucks, and the accessories its shop fits.
+    public static readonly Color HaulerCab = Color.FromHex("#2F6FA3");
+    public static readonly Color HaulerBand = Color.FromHex("#F2C12E");
+    public static readonly Color HaulerBox = Color.FromHex("#C9D3DC");
+    public static readonly Color TipperCab = Color.FromHex("#E86A2C");
+    public static readonly Color TipperBand = Color.FromHex("#26272A");
+    public static readonly Color TipperBox = Color.FromHex("#8E979F");
+    public static readonly Color RimGold = Color.FromHex("#D4A93C");
+    public static readonly Color RimBlack = Color.FromHex("#2A2C30");
+    public static readonly Color RimRed = Color.FromHex("#B8322A");
+    public static readonly Color RimBlue = Color.FromHex("#2F6FA3");
+    public static readonly Color BeaconAmber = Color.FromHex("#FFB020");
+    public static readonly Color ShowroomFloor = Color.FromHex("#3C4148");
+    public static readonly Color ShowroomWall = Color.FromHex("#5A6270");
+    public static readonly Color Turntable = Color.FromHex("#5E656E");
     public static readonly Color CabInterior = Color.FromHex("#3A3F44");
     public static readonly Color BrakeLampGlass = Color.FromHex("#6E1F1C");
     public static readonly Color BrakeLampGlow = Color.FromHex("#FF3B2F");

@@ -1,5 +1,6 @@
 using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
+using Forks = Ironyard.Game.Scenes.Forklift.ForkliftBuilder.Keys;
 
 namespace Ironyard.Game.Loading;
 
@@ -19,6 +20,9 @@ public static class LoadingTips
         "Move the mouse to look around the machine; the scroll wheel brings the camera closer or further.",
         $"The trailer couples to the truck only while the truck's engine runs: press {Key("joinTrailer")} to couple or uncouple it.",
         $"{Key("headlinghts")} switches the headlights, {Key("turning")} the indicators, and {Key("beepSound")} sounds the horn.",
+        $"Forklift: {Label(Forks.RaiseForks)} and {Label(Forks.LowerForks)} raise and lower the forks; hold {Label(Forks.Enable)} with {Label(Forks.MastUp)} or {Label(Forks.MastDown)} for the mast, with {Label(Forks.TiltBack)} or {Label(Forks.TiltForward)} to tilt it back or forward.",
+        "Forklift: tilt the mast back before you drive off with a load, and never brake hard with it tilted forward.",
+        "Forklift: the back wheels steer, so the tail swings wide. Keep clear of racks and cones when you turn.",
         "Finish the highest level you have unlocked and continue: the next level opens.",
         "Each level keeps its stars and its best time: a quick finish without a hit earns three stars.",
         "A parking job is lost on the fourth collision, or when the clock runs out.",

@@ -48,7 +48,9 @@ public static class GameModes
         new ModeRating(PrefKeys.StarPrefix, PrefKeys.MinutesPrefix, PrefKeys.SecondsPrefix, RatesFinishes: false), LevelCount: 6);
     // The crane yard has five levels (scenes/vinc/levels); its panel shows those and no more.
     public static readonly GameMode Crane = new("vinc", "TruckLevelNumvinc", "TruckLevelIDvinc", "vinc", OwnRating("vinc"), LevelCount: 5);
-    public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift", OwnRating("forklift"));
+    // The forklift warehouse has five levels (scenes/forklift/levels).
+    public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift", OwnRating("forklift"),
+        LevelCount: 5);
     // One free level in the tractor yard so far; its panel shows that one.
     public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor", OwnRating("Traktor"), LevelCount: 5);
 

@@ -23,6 +23,7 @@ public sealed class SettingsLoader : Behaviour
     /// <summary>Applies the settings as stored now (also after the player changes one).</summary>
     public void Apply()
     {
+        if (Prefs.HasKey(PrefKeys.Quality)) App.QualityLevel = Prefs.GetInt(PrefKeys.Quality);
         if (AmbiantSound != null)
         {
             if (Prefs.GetInt(PrefKeys.AmbientSound) != PrefKeys.On) AmbiantSound.Stop();

@@ -324,7 +324,9 @@ public sealed class ParkingManager : Behaviour
         if (m == _shownMinutes && s == _shownSeconds) return;
         _shownMinutes = m;
         _shownSeconds = s;
-        SetText(_text, ClockText.Of(minutes, seconds));
+        // Every frame: formatted on the stack, so the clock makes no garbage.
+        Span<char> clock = stackalloc char[ClockText.MaxLength];
+        _text?.SetText(clock[..ClockText.Write(clock, minutes, seconds)]);
     }
 
     private void Tint(Color color)

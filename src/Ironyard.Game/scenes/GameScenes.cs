@@ -22,7 +22,10 @@ public static class GameScenes
         engine.Scenes.RegisterDemo(MissionYardScene.Name, MissionYardScene.Build);
         engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
         engine.Scenes.Register(Dozer.DozerScene.Name, Dozer.DozerScene.Build);
+        engine.Scenes.Register(Forklift.ForkliftScene.Name, Forklift.ForkliftScene.Build);
         engine.Scenes.Register(Traktor.TraktorScene.Name, Traktor.TraktorScene.Build);
+        engine.Scenes.Register(Garage.GarageScene.Name, Garage.GarageScene.Build);
+        engine.Scenes.Register(Garage.ShopScene.Name, Garage.ShopScene.Build);
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>

@@ -12,26 +12,44 @@ internal sealed class DrawBatches
     {
         public SurfaceKey Surface;
         public Matrix4x4[] Transforms = new Matrix4x4[8];
+        /// <summary>Each instance's squared size along its longest axis, the key it is sorted by.</summary>
+        public float[] Sizes = new float[8];
         public int Count;
         /// <summary>The squared size of its largest instance along its longest axis.</summary>
         public float LargestSize;
 
         public Span<Matrix4x4> Instances => Transforms.AsSpan(0, Count);
 
-        /// <summary>Adds an instance, its colour written into the bottom row the lit shader reads it from.</summary>
-        public void Add(in Matrix4x4 gpuTransform, Color color)
+        /// <summary>
+        /// Adds an instance, its colour written into the bottom row the lit shader reads it from and
+        /// the lights that reach it into the row's last element.
+        /// </summary>
+        public void Add(in Matrix4x4 gpuTransform, Color color, int lights)
         {
-            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            if (Count == Transforms.Length)
+            {
+                Array.Resize(ref Transforms, Count * 2);
+                Array.Resize(ref Sizes, Count * 2);
+            }
             var m = gpuTransform;
             m.M41 = color.R;
             m.M42 = color.G;
             m.M43 = color.B;
-            Transforms[Count++] = m;
+            m.M44 = lights;
             float x = m.M11 * m.M11 + m.M21 * m.M21 + m.M31 * m.M31;
             float y = m.M12 * m.M12 + m.M22 * m.M22 + m.M32 * m.M32;
             float z = m.M13 * m.M13 + m.M23 * m.M23 + m.M33 * m.M33;
-            LargestSize = MathF.Max(LargestSize, MathF.Max(x, MathF.Max(y, z)));
+            float size = MathF.Max(x, MathF.Max(y, z));
+            Sizes[Count] = size;
+            Transforms[Count++] = m;
+            LargestSize = MathF.Max(LargestSize, size);
         }
+
+        /// <summary>
+        /// Small instances first inside the one call as well: the ground, the road and the walls share
+        /// the box with every crate, and drawn last they skip the pixels already covered.
+        /// </summary>
+        public void SortSmallestFirst() => Array.Sort(Sizes, Transforms, 0, Count);
     }
 
     /// <summary>Small things first: the floor and walls drawn last lose the pixels already covered before shading them.</summary>
@@ -43,9 +61,13 @@ internal sealed class DrawBatches
 
     public IReadOnlyList<Batch> Batches => _batches;
 
-    public void SortSmallestFirst() => _batches.Sort(SmallestFirst);
+    public void SortSmallestFirst()
+    {
+        _batches.Sort(SmallestFirst);
+        for (int i = 0; i < _batches.Count; i++) _batches[i].SortSmallestFirst();
+    }
 
-    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform, Color color)
+    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform, Color color, int lights)
     {
         if (!_bySurface.TryGetValue(surface, out var batch))
         {
@@ -54,7 +76,7 @@ internal sealed class DrawBatches
             _bySurface[surface] = batch;
             _batches.Add(batch);
         }
-        batch.Add(gpuTransform, color);
+        batch.Add(gpuTransform, color, lights);
     }
 
     /// <summary>Empties every group for the next frame and returns the unused ones to the pool.</summary>

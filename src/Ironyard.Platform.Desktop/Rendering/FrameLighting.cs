@@ -2,26 +2,37 @@ using System.Numerics;
 
 namespace Ironyard.Platform.Desktop;
 
-/// <summary>The lighting of one frame in GPU space, worked out once and given to every variant of the lit shader.</summary>
+/// <summary>
+/// The lighting of one frame in GPU space, worked out once and given to every variant of the lit
+/// shader: the sun, ambient light and fog, and the lights chosen for the frame. Each drawn thing
+/// is lit only by the chosen lights whose range reaches it (<see cref="Reach"/>).
+/// </summary>
 internal sealed class FrameLighting
 {
-    private readonly Light[] _chosen = new Light[RenderWorld.MaxLightsAtHighQuality];
+    public const int MaxLights = RenderWorld.MaxLightsAtHighQuality;
+
+    private readonly Light[] _chosen = new Light[MaxLights];
+    // Where each chosen light stands in the engine's space and how far it reaches; directional ones reach everything.
+    private readonly Vector3[] _origins = new Vector3[MaxLights];
+    private readonly float[] _ranges = new float[MaxLights];
+    /// <summary>Position (a direction for directional lights) and 1/range².</summary>
+    private readonly Vector4[] _positions = new Vector4[MaxLights];
+    /// <summary>Colour times intensity, and the light's type.</summary>
+    private readonly Vector4[] _colors = new Vector4[MaxLights];
+    /// <summary>Where a spot light points, and the cosine of half its cone.</summary>
+    private readonly Vector4[] _spots = new Vector4[MaxLights];
 
     public Vector3 SunDirection { get; private set; }
     public Vector3 SunColor { get; private set; }
     public Vector3 Ambient { get; private set; }
     public Vector3 CameraPosition { get; private set; }
     public int LightCount { get; private set; }
-    /// <summary>Position (a direction for directional lights) and 1/range².</summary>
-    public Vector4[] LightPositions { get; } = new Vector4[RenderWorld.MaxLightsAtHighQuality];
-    /// <summary>Colour times intensity, and the light's type.</summary>
-    public Vector4[] LightColors { get; } = new Vector4[RenderWorld.MaxLightsAtHighQuality];
-    /// <summary>Where a spot light points, and the cosine of half its cone.</summary>
-    public Vector4[] LightSpots { get; } = new Vector4[RenderWorld.MaxLightsAtHighQuality];
     /// <summary>Fog colour, its alpha 1 while fog is on.</summary>
     public Vector4 Fog { get; private set; }
     /// <summary>Fog start, and one over the distance it takes to close in.</summary>
     public Vector2 FogRange { get; private set; }
+    /// <summary>This frame's sun shadow map; null while shadows are off.</summary>
+    public ShadowFrame? Shadows { get; set; }
 
     public void Update(RenderWorld world, in ViewPose view)
     {
@@ -35,16 +46,46 @@ internal sealed class FrameLighting
         {
             var light = _chosen[i];
             Vector3 forward = GpuSpace.Point(light.Transform.Forward);
-            Vector3 position = light.Type == LightType.Directional ? forward : GpuSpace.Point(light.Transform.Position);
-            LightPositions[i] = new Vector4(position, 1f / (light.Range * light.Range));
-            LightColors[i] = new Vector4(Rgb(light.Color) * light.Intensity, (float)light.Type);
-            LightSpots[i] = new Vector4(forward, MathF.Cos(light.SpotAngle * 0.5f * Mathx.Deg2Rad));
+            bool directional = light.Type == LightType.Directional;
+            _origins[i] = light.Transform.Position;
+            _ranges[i] = directional ? float.PositiveInfinity : light.Range;
+            Vector3 position = directional ? forward : GpuSpace.Point(_origins[i]);
+            _positions[i] = new Vector4(position, 1f / (light.Range * light.Range));
+            _colors[i] = new Vector4(Rgb(light.Color) * light.Intensity, (float)light.Type);
+            _spots[i] = new Vector4(forward, MathF.Cos(light.SpotAngle * 0.5f * Mathx.Deg2Rad));
         }
         Array.Clear(_chosen);
 
         var fog = world.FogColor;
         Fog = new Vector4(fog.R, fog.G, fog.B, world.FogActive ? 1f : 0f);
         FogRange = new Vector2(world.FogStart, 1f / MathF.Max(world.FogEnd - world.FogStart, 0.001f));
+    }
+
+    /// <summary>One bit per chosen light whose range reaches the sphere.</summary>
+    public byte Reach(Vector3 center, float radius)
+    {
+        int mask = 0;
+        for (int i = 0; i < LightCount; i++)
+        {
+            float reach = _ranges[i] + radius;
+            if (float.IsPositiveInfinity(reach) || Vector3.DistanceSquared(center, _origins[i]) < reach * reach) mask |= 1 << i;
+        }
+        return (byte)mask;
+    }
+
+    /// <summary>Copies the lights of the mask, in order, to the front of the three arrays; returns how many.</summary>
+    public int Gather(byte mask, Span<Vector4> positions, Span<Vector4> colors, Span<Vector4> spots)
+    {
+        int n = 0;
+        for (int i = 0; i < LightCount; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            positions[n] = _positions[i];
+            colors[n] = _colors[i];
+            spots[n] = _spots[i];
+            n++;
+        }
+        return n;
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

@@ -33,4 +33,11 @@ internal static class GpuSpace
             0, 0, (far + near) / (near - far), 2f * far * near / (near - far),
             0, 0, -1, 0);
     }
+
+    /// <summary>An OpenGL orthographic projection of a box centred on the view axis, laid out the way raylib reads it.</summary>
+    public static Matrix4x4 Orthographic(float width, float height, float near, float far) => new(
+        2f / width, 0, 0, 0,
+        0, 2f / height, 0, 0,
+        0, 0, -2f / (far - near), -(far + near) / (far - near),
+        0, 0, 0, 1);
 }

@@ -5,31 +5,96 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The one lit shader: sun, ambient, up to eight point, spot or directional lights, a main texture
-/// with tiling and offset, emission and distance fog. Surfaces without a texture use a variant that
-/// never samples one, which a software GL notices over a whole screen of pixels.
+/// with tiling and offset, emission and distance fog. A variant is compiled, on first use, for each
+/// count of lights and with or without a texture: a software GL notices every unused light and every
+/// texture sample over a whole screen of pixels, and with or without the sun's shadows. Instances are
+/// drawn with the lights that reach them.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly LitProgram _plain = new(textured: false);
-    private readonly LitProgram _textured = new(textured: true);
+    private readonly LitProgram?[] _variants = new LitProgram?[4 * (FrameLighting.MaxLights + 1)];
     private readonly FrameLighting _frame = new();
+    private Matrix4x4[] _group = new Matrix4x4[64];
+    private bool[] _taken = new bool[64];
+    private long _stamp;
 
-    public void SetFrame(RenderWorld world, in ViewPose view)
+    public FrameLighting Lighting => _frame;
+
+    public void SetFrame(RenderWorld world, in ViewPose view, ShadowFrame? shadows)
     {
         _frame.Update(world, view);
-        _plain.SetFrame(_frame);
-        _textured.SetFrame(_frame);
+        _frame.Shadows = shadows;
+        _stamp++;
     }
 
-    public void Draw(Raylib_cs.Mesh mesh, Texture2D? texture, in SurfaceKey surface, Span<Matrix4x4> transforms)
+    /// <summary>
+    /// What lights an instance: one bit per chosen light that reaches it, and <see cref="InShadowMap"/>
+    /// where the sun's shadow map covers it. The batches keep it in the instance's last matrix element.
+    /// </summary>
+    public static int MaskOf(in Matrix4x4 instance) => (int)instance.M44;
+
+    public const int InShadowMap = 1 << FrameLighting.MaxLights;
+
+    public int Lights(Vector3 center, float radius) =>
+        _frame.Reach(center, radius) | (_frame.Shadows is { } s && s.Covers(center, radius) ? InShadowMap : 0);
+
+    /// <summary>Draws the instances, one call for each set of lights among them.</summary>
+    public int Draw(Raylib_cs.Mesh mesh, Texture2D? texture, in SurfaceKey surface, Span<Matrix4x4> instances)
     {
-        if (texture is Texture2D t) _textured.Draw(mesh, t, surface, transforms);
-        else _plain.Draw(mesh, GpuTextures.White, surface, transforms);
+        int first = MaskOf(instances[0]);
+        bool mixed = false;
+        for (int i = 1; i < instances.Length && !mixed; i++) mixed = MaskOf(instances[i]) != first;
+        if (!mixed)
+        {
+            DrawGroup(mesh, texture, surface, instances, first);
+            return 1;
+        }
+
+        // A few sets of lights at most (lamps stand apart): gather each set in drawing order.
+        if (_group.Length < instances.Length)
+        {
+            _group = new Matrix4x4[instances.Length];
+            _taken = new bool[instances.Length];
+        }
+        var taken = _taken.AsSpan(0, instances.Length);
+        taken.Clear();
+        int calls = 0;
+        int done = 0;
+        while (done < instances.Length)
+        {
+            int start = taken.IndexOf(false);
+            int mask = MaskOf(instances[start]);
+            int n = 0;
+            for (int i = start; i < instances.Length; i++)
+            {
+                if (taken[i] || MaskOf(instances[i]) != mask) continue;
+                taken[i] = true;
+                _group[n++] = instances[i];
+            }
+            done += n;
+            DrawGroup(mesh, texture, surface, _group.AsSpan(0, n), mask);
+            calls++;
+        }
+        return calls;
+    }
+
+    private void DrawGroup(Raylib_cs.Mesh mesh, Texture2D? texture, in SurfaceKey surface, Span<Matrix4x4> instances, int mask)
+    {
+        byte lights = (byte)mask;
+        var program = Variant(texture != null, System.Numerics.BitOperations.PopCount(lights), (mask & InShadowMap) != 0);
+        if (program.FrameStamp != _stamp) program.SetFrame(_frame, _stamp);
+        program.SetLights(_frame, lights);
+        program.Draw(mesh, texture ?? GpuTextures.White, surface, instances);
+    }
+
+    private LitProgram Variant(bool textured, int lights, bool shadows)
+    {
+        int index = ((textured ? 1 : 0) + (shadows ? 2 : 0)) * (FrameLighting.MaxLights + 1) + lights;
+        return _variants[index] ??= new LitProgram(textured, lights, shadows);
     }
 
     public void Dispose()
     {
-        _plain.Dispose();
-        _textured.Dispose();
+        foreach (var v in _variants) v?.Dispose();
     }
 }

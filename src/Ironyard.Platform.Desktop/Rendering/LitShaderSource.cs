@@ -2,13 +2,14 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The lit shader's code. Vertices are instanced: each instance brings its own model matrix, whose
-/// bottom row (always 0, 0, 0 for a model matrix) carries the instance's colour instead, so things
-/// of every colour share one draw call.
+/// bottom row (always 0, 0, 0, 1 for a model matrix) carries the instance's colour instead, so things
+/// of every colour share one draw call; its last element holds which lights reach the instance,
+/// which the renderer reads back to group instances by light.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const string VertexSource = """
-        #version 330
+    /// <summary>After the version line, "#define SHADOWS" passes each vertex's place in the sun's shadow map on.</summary>
+    public const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -18,6 +19,10 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragTint;
+        #ifdef SHADOWS
+        uniform mat4 shadowMatrix;
+        out vec3 fragShadow;
+        #endif
         void main()
         {
             mat4 model = instanceTransform;
@@ -25,6 +30,7 @@ internal static class LitShaderSource
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
+            model[3][3] = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
             mat3 m = mat3(model);
             // Dividing by the squared axis scales keeps normals true under uneven scale.
@@ -32,11 +38,19 @@ internal static class LitShaderSource
             fragNormal = m * (vertexNormal * inverseScale2);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
+        #ifdef SHADOWS
+            fragShadow = (shadowMatrix * world).xyz;
+        #endif
             gl_Position = mvp * world;
         }
         """;
 
-    /// <summary>After the version line, "#define TEXTURED" makes the textured variant.</summary>
+    /// <summary>
+    /// After the version line, "#define LIGHTS n" says how many lights the variant adds up (0 to 8),
+    /// "#define TEXTURED" makes it sample a texture and "#define SHADOWS" darkens what the sun's
+    /// shadow map hides from the sun. The light count is fixed per variant: a
+    /// software GL runs a loop with a run-time bound at full cost for every pixel, lit or not.
+    /// </summary>
     public const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -50,12 +64,17 @@ internal static class LitShaderSource
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 cameraPosition;
-        uniform int lightCount;
-        uniform vec4 lightPosition[8];
-        uniform vec4 lightColor[8];
-        uniform vec4 lightSpot[8];
+        #if LIGHTS > 0
+        uniform vec4 lightPosition[LIGHTS];
+        uniform vec4 lightColor[LIGHTS];
+        uniform vec4 lightSpot[LIGHTS];
+        #endif
         uniform vec4 fogColor;
         uniform vec2 fogRange;
+        #ifdef SHADOWS
+        in vec3 fragShadow;
+        uniform sampler2DShadow shadowMap;
+        #endif
         out vec4 finalColor;
         void main()
         {
@@ -66,8 +85,20 @@ internal static class LitShaderSource
         #endif
             vec3 n = normalize(fragNormal);
             // Faces turned up catch a little more of the sky than those turned down.
-            vec3 light = ambient * (0.85 + 0.15 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
-            for (int i = 0; i < lightCount; i++)
+            float sun = max(dot(n, -sunDirection), 0.0);
+        #ifdef SHADOWS
+            // One comparing sample blends the four nearest texels.
+            // The offset grows where the sun grazes the surface, which keeps lit faces from shadowing themselves.
+            // Shadows fade out toward the map's edge rather than stopping on a line.
+            vec3 s = fragShadow * 0.5 + 0.5;
+            float edge = max(abs(fragShadow.x), abs(fragShadow.y));
+            float inMap = (1.0 - smoothstep(0.8, 1.0, edge)) * step(s.z, 1.0);
+            float bias = 0.0015 + 0.0025 * (1.0 - sun);
+            sun *= mix(1.0, texture(shadowMap, vec3(s.xy, s.z - bias)), inMap);
+        #endif
+            vec3 light = ambient * (0.85 + 0.15 * n.y) + sunColor * sun;
+        #if LIGHTS > 0
+            for (int i = 0; i < LIGHTS; i++)
             {
                 vec3 toLight;
                 float reach = 1.0;
@@ -90,6 +121,7 @@ internal static class LitShaderSource
                 }
                 light += lightColor[i].rgb * reach * max(dot(n, toLight), 0.0);
             }
+        #endif
             vec3 color = albedo.rgb * light + emission;
             if (fogColor.a > 0.5)
             {

@@ -46,15 +46,21 @@ internal sealed class ScreenPassShader : IDisposable
         Raylib.EndShaderMode();
     }
 
-    /// <summary>Covers the view at the far plane, for a vertex shader that passes its corners through as clip coordinates.</summary>
-    public void DrawFarPlane()
+    /// <summary>
+    /// Covers a convex part of the view at the far plane (its corners in clip coordinates, -1 to 1),
+    /// for a vertex shader that passes them through.
+    /// </summary>
+    public void DrawFarPlane(ReadOnlySpan<Vector2> corners)
     {
+        if (corners.Length < 3) return;
         Raylib.BeginShaderMode(_shader);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Vertex3f(-1, -1, 0);
-        Rlgl.Vertex3f(1, -1, 0);
-        Rlgl.Vertex3f(1, 1, 0);
-        Rlgl.Vertex3f(-1, 1, 0);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 1; i + 1 < corners.Length; i++)
+        {
+            Rlgl.Vertex3f(corners[0].X, corners[0].Y, 0);
+            Rlgl.Vertex3f(corners[i].X, corners[i].Y, 0);
+            Rlgl.Vertex3f(corners[i + 1].X, corners[i + 1].Y, 0);
+        }
         Rlgl.End();
         Raylib.EndShaderMode();
     }

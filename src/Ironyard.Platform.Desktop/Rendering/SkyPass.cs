@@ -5,7 +5,10 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The sky behind the world: zenith to horizon to ground, with the sun's disc and halo. Drawn after
-/// the solid world at the far plane, so only the pixels nothing covers pay for it.
+/// the solid world at the far plane, so only the pixels nothing covers pay for shading. Even a
+/// pixel the world covers costs a software GL its depth test, so the pass leaves out the part of
+/// the screen that looks well below the horizon, where the sky is the plain ground colour the
+/// screen was cleared to.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
@@ -74,7 +77,41 @@ internal sealed class SkyPass : IDisposable
         _shader.Set(_towardSun, -world.SunDirection);
         var sun = world.SunColor;
         _shader.Set(_sunColor, new Vector3(sun.R, sun.G, sun.B) * MathF.Min(world.SunIntensity, 1.5f));
-        _shader.DrawFarPlane();
+        Span<Vector2> corners = stackalloc Vector2[5];
+        int n = SkyOutline(view, tanY * width / height, tanY, -world.SunDirection, corners);
+        _shader.DrawFarPlane(corners[..n]);
+    }
+
+    /// <summary>Below this much of a ray's length downward, the sky shader paints the plain ground colour.</summary>
+    private const float GroundBand = 1f / 6f;
+    /// <summary>With the sun this low (sine of its height), its halo reaches below the band and the whole screen is drawn.</summary>
+    private const float LowSun = 0.42f;
+
+    /// <summary>
+    /// The screen's corners (clip coordinates) cut to the side of the line where a view ray may still
+    /// look less than the ground band down. The ray through (x, y) is forward + x·tx·right + y·ty·up;
+    /// its height is linear on screen, and no ray is longer than the corner ray, so keeping the rays
+    /// whose height is at least −band × that length keeps every pixel the band or the sky covers.
+    /// </summary>
+    private static int SkyOutline(in ViewPose view, float tanX, float tanY, Vector3 towardSun, Span<Vector2> corners)
+    {
+        ReadOnlySpan<Vector2> screen = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
+        if (towardSun.Y < LowSun)
+        {
+            screen.CopyTo(corners);
+            return 4;
+        }
+        float longest = MathF.Sqrt(1f + tanX * tanX + tanY * tanY);
+        float level = view.Forward.Y + GroundBand * longest, perX = tanX * view.Right.Y, perY = tanY * view.Up.Y;
+        int n = 0;
+        for (int i = 0; i < screen.Length; i++)
+        {
+            Vector2 a = screen[i], b = screen[(i + 1) % screen.Length];
+            float ha = level + a.X * perX + a.Y * perY, hb = level + b.X * perX + b.Y * perY;
+            if (ha >= 0) corners[n++] = a;
+            if ((ha >= 0) != (hb >= 0)) corners[n++] = Vector2.Lerp(a, b, ha / (ha - hb));
+        }
+        return n;
     }
 
     public void Dispose() => _shader.Dispose();

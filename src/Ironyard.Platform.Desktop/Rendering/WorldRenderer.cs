@@ -12,11 +12,12 @@ internal sealed class WorldRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
     private readonly DrawBatches _batches = new();
+    private readonly ShadowPass _shadows = new();
     private LitShader? _lit;
     private SkyPass? _sky;
     private ImageEffectPass? _effects;
 
-    public void Draw(Engine engine)
+    public void Draw(Engine engine, PassClock clock)
     {
         // Shaders need the window's GL context, so they are made on the first frame.
         _lit ??= new LitShader();
@@ -26,36 +27,65 @@ internal sealed class WorldRenderer : IDisposable
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         if (width <= 0 || height <= 0) return; // minimised
         var world = engine.Rendering;
+        var profile = world.Profile;
         var view = ViewPose.Of(world.ActiveCamera);
         bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
-        Raylib.ClearBackground(ToRaylib(sky ? world.HorizonColor : view.Camera!.ClearColor));
+        ShadowFrame? shadows = world.ShadowsActive ? _shadows.Draw(world, view, _meshes, profile) : null;
+        clock.Lap(RenderPass.Shadows);
+        // Under a sky the screen starts as the ground colour the sky pass leaves undrawn.
+        Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
 
-        Collect(world);
+        _lit.SetFrame(world, view, shadows);
+        profile.CountLights(_lit.Lighting.LightCount);
+        Collect(world, new ViewVolume(view.Position, view.Rotation, view.FieldOfView, width / (float)height, view.Near, view.Far), profile);
         _batches.SortSmallestFirst();
         view.BeginMode3D(width, height);
-        _lit.SetFrame(world, view);
-        DrawBatches(transparent: false);
-        if (sky) _sky.Draw(world, view, width, height);
-        Rlgl.DisableDepthMask();
-        DrawBatches(transparent: true);
-        Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
-        _batches.Clear();
+        try
+        {
+            DrawBatches(transparent: false, profile);
+            clock.Lap(RenderPass.World);
+            if (sky)
+            {
+                _sky.Draw(world, view, width, height);
+                clock.Lap(RenderPass.Sky);
+            }
+            Rlgl.DisableDepthMask();
+            DrawBatches(transparent: true, profile);
+        }
+        finally
+        {
+            // Even when a draw throws: a 3D mode left open each frame overflows raylib's matrix
+            // stack within a second and takes the game down, and unemptied groups would grow.
+            Rlgl.EnableDepthMask();
+            Raylib.EndMode3D();
+            _batches.Clear();
+        }
+        clock.Lap(RenderPass.World);
 
         DrawEffects(world, view, width, height);
+        clock.Lap(RenderPass.Effects);
     }
 
-    private void Collect(RenderWorld world)
+    private void Collect(RenderWorld world, in ViewVolume volume, FrameProfile profile)
     {
         // Indexed loops: enumerating through the read-only lists would allocate every frame.
         var meshes = world.MeshRenderers;
+        int culled = 0;
         for (int i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
             if (r.Mesh == null) continue;
+            Matrix4x4 toWorld = r.Transform.LocalToWorldMatrix;
+            var (center, radius) = ViewVolume.BoundingSphere(r.Mesh, toWorld);
+            if (!volume.MayContain(center, radius))
+            {
+                culled++;
+                continue;
+            }
             var material = r.SharedMaterial;
-            _batches.Add(SurfaceKey.Of(r.Mesh, material), GpuSpace.Matrix(r.Transform.LocalToWorldMatrix), material.Color);
+            _batches.Add(SurfaceKey.Of(r.Mesh, material), GpuSpace.Matrix(toWorld), material.Color, _lit!.Lights(center, radius));
         }
+        profile.CountCulled(culled);
         var lines = world.LineRenderers;
         for (int i = 0; i < lines.Count; i++) CollectLine(lines[i]);
     }
@@ -78,26 +108,28 @@ internal sealed class WorldRenderer : IDisposable
                 Matrix4x4 m = Matrix4x4.CreateScale(width, length, width)
                               * Matrix4x4.CreateFromQuaternion(Mathx.FromToRotation(Vector3.UnitY, d / length))
                               * Matrix4x4.CreateTranslation((a + b) * 0.5f);
-                _batches.Add(segment, GpuSpace.Matrix(m), material.Color);
+                _batches.Add(segment, GpuSpace.Matrix(m), material.Color, _lit!.Lights((a + b) * 0.5f, length * 0.5f + width));
             }
             if (i < line.PositionCount - 1)
             {
                 float w = line.WidthAt(i);
-                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)), material.Color);
+                _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)), material.Color, _lit!.Lights(b, w));
             }
             a = b;
         }
     }
 
-    private void DrawBatches(bool transparent)
+    private void DrawBatches(bool transparent, FrameProfile profile)
     {
         var batches = _batches.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            if (batch.Surface.IsTransparent != transparent) continue;
+            // A group left empty this frame waits for the clear to return it to the pool.
+            if (batch.Count == 0 || batch.Surface.IsTransparent != transparent) continue;
             Texture2D? texture = batch.Surface.Texture == null ? null : _textures.Get(batch.Surface.Texture);
-            _lit!.Draw(_meshes.Get(batch.Surface.Mesh), texture, batch.Surface, batch.Instances);
+            int calls = _lit!.Draw(_meshes.Get(batch.Surface.Mesh), texture, batch.Surface, batch.Instances);
+            profile.CountDraw(calls, batch.Count, batch.Surface.Mesh.TriangleCount);
         }
     }
 
@@ -127,6 +159,7 @@ internal sealed class WorldRenderer : IDisposable
         _lit?.Dispose();
         _sky?.Dispose();
         _effects?.Dispose();
+        _shadows.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }

@@ -9,7 +9,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
 {
     public void Draw(UiRect rect, Label label)
     {
-        string text = label.Text;
+        ReadOnlySpan<char> text = label.Chars;
         int caret = label.CaretIndex;
         if (text.Length == 0 && caret < 0) return;
         RColor color = UiColors.ToRaylib(label.DrawColor);
@@ -17,7 +17,11 @@ internal sealed class TextDrawer(FontLibrary fonts)
 
         Rect r = rect.ScreenRect;
         float pixels = label.FontSize * rect.Canvas!.Scale;
-        if (label.Fit == TextFit.ShrinkThenEllipsis && !label.WordWrap && text.Length > 0) (text, pixels) = Fitted(label, text, pixels, r.Width);
+        if (label.Fit == TextFit.ShrinkThenEllipsis && !label.WordWrap && text.Length > 0)
+        {
+            (string fitted, pixels) = Fitted(label, label.Text, pixels, r.Width);
+            text = fitted;
+        }
         FontFace face = fonts.Get(pixels, label.Bold);
         int column = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
         float caretWidth = MathF.Max(1f, MathF.Round(face.PixelSize / 14f));
@@ -30,7 +34,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
         {
             lines++;
             if (caret < s || caret > e || !label.Clip) continue;
-            float caretX = LineX(r, column, w) + TextGlyphs.Width(text.AsSpan(s, caret - s), face);
+            float caretX = LineX(r, column, w) + TextGlyphs.Width(text.Slice(s, caret - s), face);
             shift = MathF.Max(shift, caretX + caretWidth - r.Right);
         }
 
@@ -45,10 +49,10 @@ internal sealed class TextDrawer(FontLibrary fonts)
         {
             float x = MathF.Round(LineX(r, column, w) - shift);
             float top = MathF.Round(y);
-            DrawRun(face, text.AsSpan(s, e - s), x, top, color);
+            DrawRun(face, text.Slice(s, e - s), x, top, color);
             if (!caretDrawn && caret >= s && caret <= e)
             {
-                float cx = x + TextGlyphs.Width(text.AsSpan(s, caret - s), face);
+                float cx = x + TextGlyphs.Width(text.Slice(s, caret - s), face);
                 Raylib.DrawRectangleRec(new Rectangle(cx, top, caretWidth, face.PixelSize), color);
                 caretDrawn = true;
             }
@@ -75,7 +79,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
         _ => r.Right - width,
     };
 
-    private static void DrawRun(FontFace face, ReadOnlySpan<char> run, float x, float y, RColor color)
+    internal static void DrawRun(FontFace face, ReadOnlySpan<char> run, float x, float y, RColor color)
     {
         for (int i = 0; i < run.Length; i += TextGlyphs.Length(run, i))
         {

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Ironyard.Platform.Desktop;
 
 /// <summary>Draws the interface over the world, back to front as the layout left it.</summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer(FontLibrary fonts)
 {
     private ImageDrawer? _images;
     private TextDrawer? _text;
@@ -11,7 +11,7 @@ internal sealed class UiRenderer
     public void Draw(Engine engine)
     {
         // Made on first use: fonts and textures need the window's graphics context.
-        _text ??= new TextDrawer(new FontLibrary(engine.Log));
+        _text ??= new TextDrawer(fonts);
         _images ??= new ImageDrawer(new ShapeDrawer(new TextureLibrary(engine.Log)));
 
         var list = engine.Ui.DrawList;

@@ -79,7 +79,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     private World CreateNativeWorld()
     {
-        var world = new World { Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4), BroadPhaseFilter = _ignored };
+        var world = new World { Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4), BroadPhaseFilter = new OneMachineFilter(_ignored) };
         world.PreSubStep += _ => ApplySpreadImpulses(world);
         return world;
     }
@@ -99,6 +99,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         Flush();
         SyncColliders();
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].FindCarrier();
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
         for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeStep();
         for (int i = 0; i < _wheeled.Count; i++) WheelSolver.Solve(this, _wheeled[i], dt);

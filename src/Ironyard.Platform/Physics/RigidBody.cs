@@ -8,13 +8,24 @@ namespace Ironyard.Platform;
 
 /// <summary>
 /// A body the physics world moves: mass, drag, centre of mass, velocity and forces. The colliders on
-/// its object and on the objects below it form one compound shape. Kinematic, it follows its
-/// transform (or <see cref="MovePosition"/>) and carries what rests on it.
+/// its object and on the objects below it form one compound shape.
+/// <para>
+/// Kinematic, it is a part posed by script: it follows its transform (or <see cref="MovePosition"/>)
+/// by velocity, so what rests on it rides along and slides off. Under another body (forks on a
+/// forklift, a bucket on a loader) it rides on that carrier's motion as well as its own pose, and it
+/// never collides with the bodies of its own machine. A pose on a carrier that jumps is swept there
+/// over a few steps, pushing what is in the way; only a jump of the carrier itself (or a free
+/// kinematic body moved more than 2 m) puts the part in place without carrying anything.
+/// </para>
 /// </summary>
 public sealed class RigidBody : Component, IReportsVelocity
 {
-    // A kinematic body moved further than this in one step jumps there instead of pushing through.
-    private const float KinematicJumpDistance = 2f;
+    // A part posed on a carrier sweeps at most this far and turns at most this much in one step; a
+    // longer jump is spread over the next steps, so it pushes a load instead of passing through it.
+    private const float KinematicStepDistance = 0.1f;
+    private const float KinematicStepDegrees = 5f;
+    // A part further than this from its place on its carrier (or a free one moved this far): it was put there.
+    private const float CarrierJumpDistance = 2f;
     private const float KinematicRestEpsilon = 1e-5f;
     // Continuous collision costs work and stops bodies a hair short of what they land on, so only
     // bodies that would cross this much in one step use it.
@@ -40,6 +51,12 @@ public sealed class RigidBody : Component, IReportsVelocity
     private Vector3? _movePosition;
     private Quaternion? _moveRotation;
     private float _dampingStep = -1f;
+    private float _friction = 0.2f;
+    // A kinematic body's pose on its carrier (or in the world) as far as it has swept.
+    private Vector3 _posedPosition;
+    private Quaternion _posedRotation = Quaternion.Identity;
+    private RigidBody? _posedOn;
+    private bool _posedFresh = true;
 
     internal JBody? Native;
     internal int NativeGeneration;
@@ -50,6 +67,12 @@ public sealed class RigidBody : Component, IReportsVelocity
     internal int Depth;
     /// <summary>The velocity going into the current step, which is how fast a new contact was struck.</summary>
     internal Vector3 StepStartVelocity;
+    /// <summary>The nearest body above this one, which carries it; null at the top of a machine.</summary>
+    internal RigidBody? Carrier;
+    /// <summary>The top body of the machine this body belongs to; bodies of one machine never collide.</summary>
+    internal RigidBody Machine = null!;
+    /// <summary>A script set the body's pose for this step: what it carries is placed, not swept.</summary>
+    internal bool Jumped;
 
     private PhysicsWorld Physics => Engine.Physics;
 
@@ -143,6 +166,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         {
             if (_isKinematic == value) return;
             _isKinematic = value;
+            _posedFresh = true;
             ClearPending();
             if (Native == null) return;
             Native.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
@@ -161,6 +185,18 @@ public sealed class RigidBody : Component, IReportsVelocity
             if (Native == null) return;
             Native.AffectedByGravity = value;
             WakeUp();
+        }
+    }
+
+    /// <summary>Coulomb friction of its surfaces, 0 and up (0.2 until set); a contact takes the larger of its two bodies'.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f) { Log.RefuseOnce(this, "friction", value); return; }
+            _friction = value;
+            if (Native != null) Native.Friction = value;
         }
     }
 
@@ -310,6 +346,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         n.Tag = this;
         n.Damping = (0f, 0f);
         n.AffectedByGravity = _useGravity;
+        n.Friction = _friction;
         n.Position = WorldCenterOfMass;
         n.Orientation = Transform.Rotation;
         n.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -320,7 +357,9 @@ public sealed class RigidBody : Component, IReportsVelocity
         }
         _startVelocity = _startAngularVelocity = Vector3.Zero;
         Native = n;
+        Machine = this;
         _firstStep = true;
+        _posedFresh = true;
         NativeGeneration++;
         _dampingStep = -1f;
         SeenVersion = Transform.Version;
@@ -391,6 +430,7 @@ public sealed class RigidBody : Component, IReportsVelocity
     internal void BeforeStep(float dt)
     {
         var n = Native;
+        Jumped = false;
         if (n == null) return;
         // A sleeping body nobody touched has nothing to do.
         if (!_touched && !_isKinematic && !n.IsActive && _transform!.Version == SeenVersion) return;
@@ -409,6 +449,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         }
         if (Transform.Version != SeenVersion)
         {
+            Jumped = true;
             n.Position = WorldCenterOfMass;
             n.Orientation = Transform.Rotation;
             SeenVersion = Transform.Version;
@@ -434,25 +475,90 @@ public sealed class RigidBody : Component, IReportsVelocity
         }
     }
 
-    /// <summary>Moves toward the transform by velocity, so contacts carry what rests on the body.</summary>
+    /// <summary>Finds the body that carries this one and the machine it belongs to.</summary>
+    internal void FindCarrier()
+    {
+        Carrier = null;
+        for (var t = Transform.Parent; t != null && Carrier == null; t = t.Parent)
+            if (t.SceneObject.GetComponent<RigidBody>() is { Native: not null } above) Carrier = above;
+        Machine = Carrier?.Machine ?? this;
+    }
+
+    /// <summary>
+    /// Moves toward the transform by velocity, so contacts carry what rests on the body: the pose
+    /// on its carrier is swept (a jump over a few steps), and the carrier's own motion in this step
+    /// is added from its velocity, so the part keeps up with a machine that drives and turns.
+    /// </summary>
     private void FollowTransform(JBody n, float dt)
     {
-        Vector3 target = WorldCenterOfMass;
-        Quaternion targetRot = Transform.Rotation;
-        Vector3 delta = target - (Vector3)n.Position;
-        if (delta.Length() > KinematicJumpDistance)
+        Vector3 carrierPos = Vector3.Zero, carrierVel = Vector3.Zero, carrierSpin = Vector3.Zero;
+        Quaternion carrierRot = Quaternion.Identity, carrierTransformRot = Quaternion.Identity;
+        Vector3 carrierCentre = Vector3.Zero;
+        if (Carrier?.Native is { } c)
         {
-            n.Position = target;
-            n.Orientation = targetRot;
-            n.Velocity = JVector.Zero;
-            n.AngularVelocity = JVector.Zero;
+            carrierPos = c.Position;
+            carrierRot = c.Orientation;
+            carrierVel = c.Velocity;
+            carrierSpin = c.AngularVelocity;
+            carrierTransformRot = Carrier.Transform.Rotation;
+            carrierCentre = Carrier.WorldCenterOfMass;
+        }
+        Quaternion toCarrier = Quaternion.Inverse(carrierTransformRot);
+        Vector3 wantedPos = Vector3.Transform(WorldCenterOfMass - carrierCentre, toCarrier);
+        Quaternion wantedRot = Quaternion.Normalize(toCarrier * Transform.Rotation);
+
+        // With no carrier the world carries it: a body put far away is put there.
+        Vector3 onCarrierNow = Carrier == null ? wantedPos : carrierPos + Vector3.Transform(_posedPosition, carrierRot);
+        bool carrierJumped = Carrier is { Jumped: true } || Vector3.Distance(n.Position, onCarrierNow) > CarrierJumpDistance;
+        if (_posedFresh || _posedOn != Carrier || carrierJumped)
+        {
+            // A new body, a new carrier or a carrier that jumped: the part is simply put in its place.
+            _posedFresh = false;
+            Jumped = true;
+            _posedOn = Carrier;
+            _posedPosition = wantedPos;
+            _posedRotation = wantedRot;
+            n.Position = carrierPos + Vector3.Transform(wantedPos, carrierRot);
+            n.Orientation = Quaternion.Normalize(carrierRot * wantedRot);
+            n.Velocity = carrierVel;
+            n.AngularVelocity = carrierSpin;
             return;
         }
+
+        float distance = Vector3.Distance(_posedPosition, wantedPos);
+        float turn = Mathx.Angle(_posedRotation, wantedRot);
+        float share = Carrier == null ? 1f : MathF.Min(1f, MathF.Min(
+            distance > KinematicStepDistance ? KinematicStepDistance / distance : 1f,
+            turn > KinematicStepDegrees ? KinematicStepDegrees / turn : 1f));
+        _posedPosition = share >= 1f ? wantedPos : Vector3.Lerp(_posedPosition, wantedPos, share);
+        _posedRotation = share >= 1f ? wantedRot : Quaternion.Slerp(_posedRotation, wantedRot, share);
+
+        // Where the carrier will be at the end of the step, from its velocity now.
+        Vector3 carrierEnd = carrierPos + carrierVel * dt;
+        Quaternion carrierRotEnd = Integrate(carrierRot, carrierSpin, dt);
+        Vector3 target = carrierEnd + Vector3.Transform(_posedPosition, carrierRotEnd);
+        Quaternion targetRot = Quaternion.Normalize(carrierRotEnd * _posedRotation);
+
+        Vector3 delta = target - (Vector3)n.Position;
         Vector3 spin = AngularVelocityBetween(n.Orientation, targetRot, dt);
         bool resting = delta.Length() < KinematicRestEpsilon && spin.Length() * dt < KinematicRestEpsilon;
         n.Velocity = resting ? JVector.Zero : delta / dt;
         n.AngularVelocity = resting ? JVector.Zero : spin;
-        if (!resting) n.SetActivationState(true);
+        if (resting) return;
+        n.SetActivationState(true);
+        // What sleeps on a part that starts to move wakes up to ride along.
+        foreach (var arbiter in n.Contacts)
+        {
+            var other = arbiter.Body1 == n ? arbiter.Body2 : arbiter.Body1;
+            if (other.MotionType == MotionType.Dynamic && !other.IsActive) other.SetActivationState(true);
+        }
+    }
+
+    private static Quaternion Integrate(Quaternion rotation, Vector3 spin, float dt)
+    {
+        float angle = spin.Length() * dt;
+        if (angle < 1e-9f) return rotation;
+        return Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), angle) * rotation);
     }
 
     private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)

@@ -5,7 +5,7 @@ namespace Ironyard.Platform;
 /// <summary>
 /// What the renderer draws from: the enabled cameras, lights and renderers (they add themselves),
 /// the sky, the sun, ambient light and fog, and what the quality level allows
-/// (low: two lights, no fog, no image effects; medium: four lights; high: eight).
+/// (low: two lights, no fog, no image effects, no shadows; medium: four lights; high: eight).
 /// </summary>
 public sealed class RenderWorld
 {
@@ -21,6 +21,9 @@ public sealed class RenderWorld
     internal RenderWorld(Engine engine) => Engine = engine;
 
     public Engine Engine { get; }
+
+    /// <summary>What the last drawn frame cost, pass by pass (empty on the headless host).</summary>
+    public FrameProfile Profile { get; } = new();
 
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<Light> Lights => _lights;
@@ -60,6 +63,10 @@ public sealed class RenderWorld
     public int MaxLights => QualityLevel switch { 0 => 2, 1 => 4, _ => MaxLightsAtHighQuality };
     public bool FogActive => FogEnabled && QualityLevel > 0 && FogEnd > FogStart;
     public bool ImageEffectsAllowed => QualityLevel > 0;
+
+    /// <summary>The sun's shadows under machines, hooks and loads; drawn from medium quality up.</summary>
+    public bool ShadowsEnabled { get; set; } = true;
+    public bool ShadowsActive => ShadowsEnabled && QualityLevel > 0 && SunIntensity > 0f;
 
     /// <summary>Whether the effect on the drawing camera shows this frame.</summary>
     public bool IsShown(ImageEffect? effect) => effect != null && effect.IsActiveAndEnabled && ImageEffectsAllowed;

@@ -3,13 +3,32 @@ namespace Ironyard.Platform;
 /// <summary>Text in its rectangle, sized in reference units so it scales with the canvas.</summary>
 public sealed class Label : UiGraphic
 {
-    private string _text = "";
+    // Either a string, or (after SetText) characters in a reused buffer made a string only when read.
+    private string? _text = "";
+    private char[] _buffer = [];
+    private int _length;
     private float _fontSize = 24f;
 
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_buffer, 0, _length);
         set => _text = value ?? "";
+    }
+
+    /// <summary>The text as drawn; reading it never allocates.</summary>
+    public ReadOnlySpan<char> Chars => _text != null ? _text.AsSpan() : _buffer.AsSpan(0, _length);
+
+    /// <summary>
+    /// Copies the characters into the label's own buffer: a read-out that changes every frame (a
+    /// clock, a counter) formats into a stack buffer and sets it here without making garbage.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Chars)) return;
+        if (_buffer.Length < text.Length) _buffer = new char[Math.Max(text.Length, 32)];
+        text.CopyTo(_buffer);
+        _length = text.Length;
+        _text = null;
     }
 
     /// <summary>The line height in reference units.</summary>

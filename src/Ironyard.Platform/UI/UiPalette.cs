@@ -16,6 +16,8 @@ public static class UiPalette
     public static readonly Color Field = Color.FromHex("#161A1F");
     public static readonly Color FieldEdge = Color.FromHex("#56616E");
     public static readonly Color Pad = Color.FromHex("#39424D");
+    /// <summary>A control that stops things: the brake pad.</summary>
+    public static readonly Color Danger = Color.FromHex("#C8423B");
     /// <summary>The strip of a notice the player must read (a save kept aside, saving off).</summary>
     public static readonly Color Notice = Color.FromHex("#161A1FE0");
     public static readonly Color NoticeText = Color.FromHex("#FFD250");

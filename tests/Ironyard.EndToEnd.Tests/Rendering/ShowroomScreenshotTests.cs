@@ -54,6 +54,20 @@ public class ShowroomScreenshotTests
     }
 
     [SkippableFact]
+    public void TheCubeShadowsTheFloorOnTheSideAwayFromTheSun()
+    {
+        var (shot, scene) = Shown.Value;
+        Vector3 cube = ShowroomScene.LightingCubePosition;
+        float half = ShowroomScene.LightingCubeSize / 2;
+        Vector3 sun = scene.Rendering.SunDirection;
+        Vector3 along = Vector3.Normalize(new Vector3(sun.X, 0, sun.Z)) * (half + 0.5f);
+        Vector3 floor = new(cube.X, 0.01f, cube.Z);
+        float shadowed = shot.Brightness(PixelOf(floor + along));
+        float sunlit = shot.Brightness(PixelOf(floor - along));
+        Assert.True(shadowed < sunlit * 0.75f, $"floor behind the cube {shadowed:F2}, in front of it {sunlit:F2}");
+    }
+
+    [SkippableFact]
     public void AGlowingLampIsBrighterThanItsSwitchedOffTwin()
     {
         var shot = Shown.Value.shot;

@@ -72,8 +72,8 @@ public class LevelPanelTests
         using var dozer = PanelOf(GameModes.Dozer, _ => { }, out _);
         Assert.True(dozer.Engine.Log.Contains("level normal"));
         using var forklift = PanelOf(GameModes.Forklift, _ => { }, out _);
-        forklift.Click(LevelPanelScreen.TileName(7));
-        Assert.True(forklift.Engine.Log.Contains("seçilen level7"));
+        forklift.Click(LevelPanelScreen.TileName(3));
+        Assert.True(forklift.Engine.Log.Contains("seçilen level3"));
     }
 
     [Theory]
@@ -86,11 +86,11 @@ public class LevelPanelTests
     {
         using var menu = PanelOf(GameModes.Forklift, p =>
         {
-            p.SetFloat(GameModes.Forklift.Rating.Minutes(4), minutes);
-            p.SetFloat(GameModes.Forklift.Rating.Seconds(4), seconds);
+            p.SetFloat(GameModes.Forklift.Rating.Minutes(3), minutes);
+            p.SetFloat(GameModes.Forklift.Rating.Seconds(3), seconds);
         }, out var panel);
-        Assert.Equal(shown, panel.bestTime[4].Text);
-        Assert.Equal(LevelPanel.NoTime, panel.bestTime[5].Text);
+        Assert.Equal(shown, panel.bestTime[3].Text);
+        Assert.Equal(LevelPanel.NoTime, panel.bestTime[4].Text);
     }
 
     [Fact]
@@ -142,17 +142,17 @@ public class LevelPanelTests
     [Fact]
     public void PlayRecordsTheLastLevelTakenAndAPanelKeepsWhatItFirstRead()
     {
-        using var menu = PanelOf(GameModes.Forklift, p => p.SetInt(GameModes.Forklift.UnlockCounterKey, 5), out var panel);
-        menu.Click(LevelPanelScreen.TileName(4));
-        menu.Click(LevelPanelScreen.TileName(8));   // locked: the choice stays on level 4
-        Assert.Equal(4, panel.tempID);
+        using var menu = PanelOf(GameModes.Forklift, p => p.SetInt(GameModes.Forklift.UnlockCounterKey, 2), out var panel);
+        menu.Click(LevelPanelScreen.TileName(2));
+        menu.Click(LevelPanelScreen.TileName(4));   // locked: the choice stays on level 2
+        Assert.Equal(2, panel.tempID);
         menu.Prefs.SetInt(GameModes.Forklift.SelectedLevelKey, 0);
         panel.SelectLevelNow();
-        Assert.Equal(4, GameModes.Forklift.SelectedLevel(menu.Prefs));
+        Assert.Equal(2, GameModes.Forklift.SelectedLevel(menu.Prefs));
 
         menu.Prefs.SetInt(GameModes.Forklift.UnlockCounterKey, 9);
         menu.Click("Back");
         menu.Click(HomeScreen.CardName(GameModes.Forklift));
-        Assert.True(panel.Locks[6].ActiveSelf, "a panel opened again keeps what it showed");
+        Assert.True(panel.Locks[3].ActiveSelf, "a panel opened again keeps what it showed");
     }
 }

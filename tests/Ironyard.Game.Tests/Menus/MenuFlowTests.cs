@@ -44,10 +44,12 @@ public sealed class MenuFlowTests : IDisposable
     [InlineData(false)]
     public void AModeWithoutItsLevelSceneIsComingSoon(bool sceneInGame)
     {
-        using var menu = new MenuHost(null, sceneInGame ? [GameModes.Forklift] : []);
+        using var menu = new MenuHost(null, sceneInGame ? [GameModes.Tractor] : []);
+        // Every mode has its scene now: a build without the tractor's stands in for a mode still to come.
+        if (!sceneInGame) menu.Engine.Scenes.Unregister(GameModes.Tractor.SceneName);
         menu.Prefs.SetInt(PrefKeys.ProfileCreated, 1);
         menu.OpenMenu();
-        string card = HomeScreen.CardName(GameModes.Forklift);
+        string card = HomeScreen.CardName(GameModes.Tractor);
         Assert.Equal(sceneInGame, menu.CanClick(card));
         Assert.Equal(!sceneInGame, menu.Engine.Find(card)!.Transform.Find("ComingSoon") != null);
     }

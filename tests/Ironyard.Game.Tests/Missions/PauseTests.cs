@@ -104,8 +104,8 @@ public class PauseTests
     [Theory]
     [InlineData("Retry", "giris", false, MissionYardScene.Name)]
     [InlineData("Exit", "giris", false, "giris")]
-    // The dozer levels' exit: the garage once it exists, the menu until then.
-    [InlineData("Exit", PauseMen.GarageScene, false, "giris")]
+    // The dozer levels' exit reaches the game's garage.
+    [InlineData("Exit", PauseMen.GarageScene, false, PauseMen.GarageScene)]
     [InlineData("Exit", PauseMen.GarageScene, true, PauseMen.GarageScene)]
     public void LeavingFromThePauseMenuLoadsItsSceneWithTheGameRunning(string button, string exitScene, bool garageExists, string loaded)
     {

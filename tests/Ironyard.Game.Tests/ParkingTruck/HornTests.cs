@@ -16,13 +16,15 @@ public class HornTests
     }
 
     [Theory]
-    [InlineData(-1, 0)]   // no horn chosen: the first
-    [InlineData(1, 1)]
-    public void TheHornKeyPlaysTheHornChosenForThePlayersTruck(int chosen, int played)
+    [InlineData(-1, true, 0)]   // no horn chosen: the first
+    [InlineData(1, true, 1)]
+    [InlineData(1, false, 0)]   // a truck only browsed to is not driven: truck 0's horn
+    public void TheHornKeyPlaysTheHornChosenForThePlayersTruck(int chosen, bool owned, int played)
     {
         var (yard, source, horn) = Yard(p =>
         {
             p.SetInt(VehicleHorn.TruckIdKey, 2);
+            if (owned) p.SetInt("Truck2", 3);
             if (chosen >= 0) p.SetInt("2HornID", chosen);
         });
         using var _ = yard;

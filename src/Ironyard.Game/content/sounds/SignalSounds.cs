@@ -6,15 +6,18 @@ namespace Ironyard.Game.Content.Sounds;
 internal static class SignalSounds
 {
     /// <summary>Two air trumpets a major third apart, their pitch blooming up as the air comes through.</summary>
-    public static AudioClip Horn(string name)
+    public static AudioClip Horn(string name) => Horn(name, 1f);
+
+    /// <summary>The same two-reed horn, its chord moved up or down by the factor.</summary>
+    public static AudioClip Horn(string name, float pitch)
     {
         const float length = 1.1f, blast = 0.85f;
         float[] buffer = Synth.Buffer(length);
         Envelope envelope = Synth.Hold(0.04f, blast, 0.16f);
         Func<float, float> bloom = t => 1 - 0.03f * MathF.Exp(-t / 0.03f);
         Func<int, float> reed = n => MathF.Pow(n, -0.7f);
-        Synth.AddTone(buffer, 0, length, 220f, 1f, envelope, reed, bend: bloom);
-        Synth.AddTone(buffer, 0, length, 277.2f, 0.85f, envelope, reed, bend: bloom);
+        Synth.AddTone(buffer, 0, length, 220f * pitch, 1f, envelope, reed, bend: bloom);
+        Synth.AddTone(buffer, 0, length, 277.2f * pitch, 0.85f, envelope, reed, bend: bloom);
         float[] bell = (float[])buffer.Clone();
         Biquad.BandPass(1200, 1.2f).Apply(bell);
         Synth.Mix(buffer, bell, 1.5f);

@@ -17,6 +17,15 @@ public static class Sounds
     public static readonly SoundRecipe Crash = new("Crash", false, ImpactSounds.Crash);
     public static readonly SoundRecipe MenuMusic = new("MenuMusic", true, Jingles.MenuMusic);
 
+    /// <summary>The horns the garage sells, by horn item: the stock horn, then deeper and brighter ones.</summary>
+    public static readonly IReadOnlyList<SoundRecipe> GarageHorns =
+    [
+        Horn,
+        new("HornDeep", false, n => SignalSounds.Horn(n, 0.75f)),
+        new("HornBright", false, n => SignalSounds.Horn(n, 1.3f)),
+        new("HornLiner", false, n => SignalSounds.Horn(n, 0.6f)),
+    ];
+
     public static readonly IReadOnlyList<SoundRecipe> All =
     [
         DieselEngine, Horn, ReverseBeeper, AirBrake, Hydraulics, Suspension, Coupling,

@@ -14,7 +14,7 @@ public static class HomeScreen
     public const string ComingSoon = "COMING SOON";
     private static readonly Vector2 CardSize = new(282, 196);
 
-    public sealed record Links(Action OpenSettings, Action OpenProfile, Action<GameMode> OpenMode, MenuToast Toast);
+    public sealed record Links(Action OpenSettings, Action OpenProfile, Action<GameMode> OpenMode, MenuToast Toast, Action OpenStatistics);
 
     public static SceneObject Build(SceneObject parent, Engine engine, Color[] paints, Links links)
     {
@@ -22,7 +22,7 @@ public static class HomeScreen
         Logo(home);
         Badge(home, links.OpenProfile);
         Sign(home);
-        SideLinks(home, links.OpenSettings, links.Toast);
+        SideLinks(home, links);
         PaintSwatches(home, paints);
         for (int i = 0; i < GameModes.All.Count; i++)
         {
@@ -72,14 +72,17 @@ public static class HomeScreen
         sign.SceneObject.AddComponent<veri>().sirket = name;
     }
 
-    private static void SideLinks(SceneObject home, Action openSettings, MenuToast toast)
+    private static void SideLinks(SceneObject home, Links open)
     {
         var links = home.AddComponent<giris>();
-        links.toast = toast;
-        var column = Ui.Rect(home, "Links", Anchor.TopLeft, new Vector2(22, 120), new Vector2(190, 260)).SceneObject;
+        links.toast = open.Toast;
+        var column = Ui.Rect(home, "Links", Anchor.TopLeft, new Vector2(22, 120), new Vector2(190, 376)).SceneObject;
+        var garage = home.AddComponent<MainMenu>();
         var items = new (string name, string text, Action act)[]
         {
-            ("Settings", "Settings", openSettings),
+            ("Garage", "Garage", () => garage.LoadLevel(Ironyard.Game.Scenes.Garage.GarageScene.Name)),
+            ("Settings", "Settings", open.OpenSettings),
+            ("StatisticsLink", "Statistics", open.OpenStatistics),
             ("rate", "Rate the game", links.rate),
             ("more", "More games", links.more),
             ("cik", "Quit", links.cik),

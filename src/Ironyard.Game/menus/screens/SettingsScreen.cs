@@ -24,17 +24,21 @@ public static class SettingsScreen
         var settings = screen.AddComponent<ayarlar>();
         MenuKit.Title(screen, "Settings", "Picture, sound, profile and progress.", new Vector2(40, 84), 800);
 
-        var picture = MenuKit.Card(screen, "PictureCard", Anchor.Center, new Vector2(-250, 20), new Vector2(460, 380)).SceneObject;
+        var picture = MenuKit.Card(screen, "PictureCard", Anchor.Center, new Vector2(-250, 45), new Vector2(460, 440)).SceneObject;
         Heading(picture, "PICTURE QUALITY");
         Quality(picture, engine.App, settings);
-        Heading(picture, "SOUND AND EFFECTS", 134);
-        Switch(picture, engine.Prefs, links.Settings, "AmbientSound", "Ambient sound", PrefKeys.AmbientSound, 172);
-        Switch(picture, engine.Prefs, links.Settings, "Shaft", "Sun shafts", PrefKeys.Shaft, 222);
-        Switch(picture, engine.Prefs, links.Settings, "amplifyColor", "Bloom", PrefKeys.AmplifyColor, 272);
-        MenuKit.Text(picture, "EffectsNote", "Effects show from the next job you load.", Anchor.TopLeft, new Vector2(24, 326), new Vector2(420, 24), 15,
+        Heading(picture, "SOUND AND EFFECTS", 122);
+        Switch(picture, engine.Prefs, links.Settings, "AmbientSound", "Ambient sound", PrefKeys.AmbientSound, 152);
+        Switch(picture, engine.Prefs, links.Settings, "Shaft", "Sun shafts", PrefKeys.Shaft, 190);
+        Switch(picture, engine.Prefs, links.Settings, "amplifyColor", "Bloom", PrefKeys.AmplifyColor, 228);
+        MenuKit.Text(picture, "EffectsNote", "Effects show from the next job you load.", Anchor.TopLeft, new Vector2(24, 266), new Vector2(420, 24), 15,
             UiPalette.TextDim);
+        Heading(picture, "SCREEN", 304);
+        Choice(picture, engine.Prefs, PrefKeys.Resolution, 334,
+            [("Resolution0", "Window", 0), ("Resolution506", "900×506", 506), ("Resolution720", "1280×720", 720), ("Resolution1080", "1920×1080", 1080)],
+            settings.SetResolution);
 
-        var progress = MenuKit.Card(screen, "ProgressCard", Anchor.Center, new Vector2(250, 20), new Vector2(460, 380)).SceneObject;
+        var progress = MenuKit.Card(screen, "ProgressCard", Anchor.Center, new Vector2(250, 45), new Vector2(460, 440)).SceneObject;
         Heading(progress, "PROFILE AND PROGRESS");
         MenuKit.Quiet(progress, "changeprofil", "Change profile", Anchor.TopLeft, Row(0), RowSize, links.ChangeProfile);
         var unlock = MenuKit.Quiet(progress, "unlocklevels", "Unlock all Dozer Yard levels", Anchor.TopLeft, Row(1), RowSize, () => { });
@@ -59,7 +63,10 @@ public static class SettingsScreen
             ShowDone();
         };
         ShowDone();
-        const int rows = 3;
+        Heading(progress, "ON-SCREEN STEERING IN THE DOZER YARD", 252);
+        Choice(progress, engine.Prefs, PrefKeys.ControlType, 282,
+            [("ControlWheel", "Wheel", 0), ("ControlArrows", "Arrows", 1), ("ControlTilt", "Tilt", 3)], settings.SetControlType);
+        const int rows = 4;
         MenuKit.Danger(progress, "resetgame", "Reset progress", Anchor.TopLeft, Row(rows) + new Vector2(0, 24), RowSize,
             () => links.Confirm.Ask(ResetQuestion, () =>
             {
@@ -98,6 +105,24 @@ public static class SettingsScreen
             var button = Ui.Button(card, choices[i].name, choices[i].text, Anchor.TopLeft, new Vector2(24 + i * 140, 56), new Vector2(130, 52));
             button.Clicked += () => { act(); Light(); };
             buttons[i] = button;
+        }
+        Light();
+    }
+
+    /// <summary>A row of buttons for one stored choice, the stored one lit.</summary>
+    private static void Choice(SceneObject card, PreferenceStore prefs, string key, float y, (string Name, string Text, int Value)[] choices, Action<int> set)
+    {
+        var buttons = new Button[choices.Length];
+        float width = (412 - 6 * (choices.Length - 1)) / (float)choices.Length;
+        void Light()
+        {
+            for (int i = 0; i < buttons.Length; i++) MenuKit.Light(buttons[i], prefs.GetInt(key) == choices[i].Value);
+        }
+        for (int i = 0; i < choices.Length; i++)
+        {
+            int value = choices[i].Value;
+            buttons[i] = Ui.Button(card, choices[i].Name, choices[i].Text, Anchor.TopLeft, new Vector2(24 + i * (width + 6), y), new Vector2(width, 44));
+            buttons[i].Clicked += () => { set(value); Light(); };
         }
         Light();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
+using Ironyard.Game.Garage;
 using Ironyard.Game.Menus.Loaders;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Levels;
@@ -44,7 +45,8 @@ public static class DozerScene
         foreach (var screen in parts.Level.GetComponentsInChildren<successparket>(includeInactive: true))
             screen.parksistem = parts.Manager;
 
-        var truck = ParkingTruckBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.StartYaw);
+        // The garage's chosen truck, with its paint and accessories; its upgrades apply when it wakes.
+        var truck = ParkingTruckBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.StartYaw, VehicleLoader.ChosenTruck(kit.Scene.Engine.Prefs));
         var course = CourseBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.Checkpoints);
         if (level.Trailer is TrailerZone zone) TrailerYard(kit, parts.Level, truck, course, zone);
 
@@ -84,7 +86,7 @@ public static class DozerScene
     {
         var o = kit.Pivot("InputSystem", level, Vector3.Zero);
         var horn = o.AddComponent<VehicleHorn>();
-        horn.horn = [Content.Sounds.Sounds.Horn.Clip!];
+        horn.horn = Content.Sounds.Sounds.GarageHorns.Select(h => h.Clip!).ToArray();
         horn.airBrake = Content.Sounds.Sounds.AirBrake.Clip;
         var cameras = o.AddComponent<CameraSwitch>();
         cameras.cameras = [null, truck.CabCamera];

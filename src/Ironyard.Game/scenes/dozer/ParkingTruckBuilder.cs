@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironyard.Game.Content;
 using Ironyard.Game.Content.Sounds;
+using Ironyard.Game.Garage;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Vehicles.ParkingTruck;
 using Ironyard.Platform;
@@ -25,9 +26,11 @@ public static class ParkingTruckBuilder
 
     public sealed record Truck(SceneObject Root, VehicleController2017 Controller, FlashLight Indicators, SceneObject CabCamera);
 
-    public static Truck Build(ModelKit kit, SceneObject? parent, Vector3 position, float yaw)
+    /// <summary>Truck <paramref name="carID"/> of the garage, with its paint, accessories and upgrades.</summary>
+    public static Truck Build(ModelKit kit, SceneObject? parent, Vector3 position, float yaw, int carID = 0)
     {
-        var root = kit.Pivot("ParkingTruck", parent, position + new Vector3(0, WheelRadius, 0), new Vector3(0, yaw, 0));
+        var look = GarageTrucks.All[carID];
+        var root = kit.Pivot(GarageTrucks.ObjectName(carID), parent, position + new Vector3(0, WheelRadius, 0), new Vector3(0, yaw, 0));
         root.Tag = Tags.Player;
         var body = root.AddComponent<RigidBody>();
         body.Mass = Mass;
@@ -38,7 +41,8 @@ public static class ParkingTruckBuilder
         root.AddComponent<AudioListener>();
 
         var (colliders, wheels) = Wheels(kit, root);
-        Model(kit, root);
+        Model(kit, root, look);
+        Accessories(kit, root, carID, wheels);
         var steering = CabSteeringWheel(kit, root);
 
         var engine = root.AddComponent<AudioSource>();
@@ -66,6 +70,10 @@ public static class ParkingTruckBuilder
         c.canControll = true;
         c.Wheel_Colliders = colliders;
         c.Wheel_Transforms = wheels;
+        var upgrades = root.AddComponent<UpgradeLoader>();
+        upgrades.enginePower = UpgradeLoader.Steps(c.enginePower, 1.6f);
+        upgrades.maxSpeed = UpgradeLoader.Steps(c.maxSpeed, 1.4f);
+        upgrades.brakeUpgrade = UpgradeLoader.Steps(c.brakePower, 1.5f);
         c.steeringWheel = steering;
         c.brakeLights = [Lamp(kit, root, "BrakeLampL", new Vector3(-0.95f, 0.35f, BackEnd - 0.03f), Palette.BrakeLampGlass, Palette.BrakeLampGlow),
                          Lamp(kit, root, "BrakeLampR", new Vector3(0.95f, 0.35f, BackEnd - 0.03f), Palette.BrakeLampGlass, Palette.BrakeLampGlow)];
@@ -106,6 +114,23 @@ public static class ParkingTruckBuilder
         c.GearShiftDelay = 0.35f;
     }
 
+    /// <summary>The model alone, for the garage's turntable: no physics, no sounds, no drive.</summary>
+    public static SceneObject Showpiece(ModelKit kit, SceneObject? parent, int carID)
+    {
+        var root = kit.Pivot(GarageTrucks.ObjectName(carID), parent, new Vector3(0, WheelRadius, 0));
+        var wheels = new List<Transform>();
+        foreach (float z in new[] { FrontAxle, RearAxle })
+            foreach (int side in new[] { -1, 1 })
+                wheels.Add(kit.Wheel($"Wheel_{z}_{side}", root, new Vector3(side * HalfTrack, 0, z), WheelRadius * 2, 0.36f).Transform);
+        Model(kit, root, GarageTrucks.All[carID]);
+        Accessories(kit, root, carID, wheels.ToArray());
+        return root;
+    }
+
+    private static void Accessories(ModelKit kit, SceneObject root, int carID, Transform[] wheels) =>
+        AccessoryBuilder.Fit(kit, root, carID, wheels.Select(w => (w.SceneObject, w.LocalPosition.X < 0 ? -1 : 1)).ToList(),
+            roofY: 2.4f, frontZ: FrontEnd, cabBackZ: FrontEnd - 2.1f);
+
     private static (WheelCollider[] Colliders, Transform[] Wheels) Wheels(ModelKit kit, SceneObject root)
     {
         // Springs that the standing truck compresses to half their travel, damped well short of bouncing.
@@ -132,13 +157,13 @@ public static class ParkingTruckBuilder
         return (colliders.ToArray(), wheels.ToArray());
     }
 
-    private static void Model(ModelKit kit, SceneObject root)
+    private static void Model(ModelKit kit, SceneObject root, TruckLook look)
     {
         float cabZ = FrontEnd - 1.05f;
         kit.Box("Chassis", root, new Vector3(0, 0.15f, -0.05f), new Vector3(1.0f, 0.28f, 6.6f), Palette.SteelDark);
         // Cab-over: the cab sits over the front axle, a flat front with a big windscreen.
-        kit.Box("Cab", root, new Vector3(0, 1.35f, cabZ), new Vector3(2.3f, 2.1f, 2.1f), Palette.TruckCab);
-        kit.Box("CabBand", root, new Vector3(0, 0.75f, cabZ), new Vector3(2.32f, 0.22f, 2.12f), Palette.TruckBand);
+        kit.Box("Cab", root, new Vector3(0, 1.35f, cabZ), new Vector3(2.3f, 2.1f, 2.1f), look.Cab);
+        kit.Box("CabBand", root, new Vector3(0, 0.75f, cabZ), new Vector3(2.32f, 0.22f, 2.12f), look.Band);
         kit.Box("Windscreen", root, new Vector3(0, 1.85f, FrontEnd + 0.01f), new Vector3(2.0f, 0.9f, 0.04f), Palette.TruckGlass);
         kit.Box("SideWindowL", root, new Vector3(-1.16f, 1.85f, cabZ + 0.35f), new Vector3(0.04f, 0.75f, 1.1f), Palette.TruckGlass);
         kit.Box("SideWindowR", root, new Vector3(1.16f, 1.85f, cabZ + 0.35f), new Vector3(0.04f, 0.75f, 1.1f), Palette.TruckGlass);
@@ -151,8 +176,8 @@ public static class ParkingTruckBuilder
         kit.Box("Step", root, new Vector3(0, 0.22f, cabZ), new Vector3(2.34f, 0.12f, 0.6f), Palette.Steel);
         // The box body behind the cab, its rear doors and bumper.
         float boxFront = cabZ - 1.12f, boxLength = boxFront - BackEnd;
-        kit.Box("CargoBox", root, new Vector3(0, 1.5f, boxFront - boxLength / 2), new Vector3(2.4f, 2.5f, boxLength), Palette.TruckBox);
-        kit.Box("BoxBand", root, new Vector3(0, 0.55f, boxFront - boxLength / 2), new Vector3(2.42f, 0.18f, boxLength), Palette.TruckBand);
+        kit.Box("CargoBox", root, new Vector3(0, 1.5f, boxFront - boxLength / 2), new Vector3(2.4f, 2.5f, boxLength), look.Box);
+        kit.Box("BoxBand", root, new Vector3(0, 0.55f, boxFront - boxLength / 2), new Vector3(2.42f, 0.18f, boxLength), look.Band);
         kit.Box("RearDoors", root, new Vector3(0, 1.5f, BackEnd - 0.01f), new Vector3(2.3f, 2.3f, 0.03f), Palette.Steel);
         kit.Box("DoorSeam", root, new Vector3(0, 1.5f, BackEnd - 0.03f), new Vector3(0.04f, 2.3f, 0.02f), Palette.SteelDark);
         kit.Box("RearBumper", root, new Vector3(0, 0.15f, BackEnd + 0.05f), new Vector3(2.2f, 0.18f, 0.14f), Palette.SteelDark);

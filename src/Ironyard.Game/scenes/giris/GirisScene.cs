@@ -51,9 +51,9 @@ public static class GirisScene
             [GameModes.Tractor] = LevelPanelScreen.Build<LevelSelectTraktor>(menus, GameModes.Tractor, loader.SelectLevelTraktor, () => screens.Back()),
         };
         var toast = MenuToastView.Build(canvas.SceneObject);
-        SceneObject settings = null!, change = null!;
+        SceneObject settings = null!, change = null!, statistics = null!;
         var home = HomeScreen.Build(menus, engine, paints,
-            new HomeScreen.Links(() => screens.Open(settings), () => screens.Open(change), mode => screens.Open(panels[mode]), toast));
+            new HomeScreen.Links(() => screens.Open(settings), () => screens.Open(change), mode => screens.Open(panels[mode]), toast, () => screens.Open(statistics)));
         var confirm = ConfirmView.Build(canvas.SceneObject);
         settings = SettingsScreen.Build(menus, engine, new SettingsScreen.Links(() => screens.Back(), () => screens.Open(change),
             () => banner?.bannerkapat(), confirm, settingsLoader, () => mainMenu.LoadLevel(Name), toast));
@@ -63,12 +63,13 @@ public static class GirisScene
             home.GetComponentInChildren<veri>(includeInactive: true)?.Show();
             screens.Back();
         }, () => screens.Back());
+        statistics = StatisticsScreen.Build(menus, () => screens.Back());
         ProfileScreens.FirstRun(canvas.SceneObject, menus);
         confirm.Transform.SetSiblingIndex(canvas.Transform.ChildCount - 1);
         toast.Transform.SetSiblingIndex(canvas.Transform.ChildCount - 1);
         mainMenu.Loading = LoadingNotice(canvas.SceneObject);
 
-        var others = new List<SceneObject>(panels.Values) { settings, change };
+        var others = new List<SceneObject>(panels.Values) { settings, change, statistics };
         foreach (var screen in others) screen.SetActive(false);
         screens = menus.AddComponent<MenuScreens>();
         screens.Home = home;

@@ -30,7 +30,8 @@ public sealed class VehicleHorn : Behaviour
     public void HornOn()
     {
         if (hornSource == null || hornSource.IsPlaying) return;
-        int i = Prefs.GetInt(HornKey(Prefs.GetInt(TruckIdKey)));
+        // The horn of the truck the level spawned (truck 0 when the chosen one is not owned).
+        int i = Prefs.GetInt(HornKey(Garage.VehicleLoader.ChosenTruck(Prefs)));
         // A horn the truck no longer has (a stale or edited save) sounds nothing rather than failing.
         if (i < 0 || i >= horn.Length) return;
         hornSource.Clip = horn[i];

@@ -1,0 +1,6 @@
+namespace Ironyard.Game.Vehicles.Forklift;
+
+/// <summary>An arm and its plate on the keyboard alone.</summary>
+public sealed class RotatePosC : ArmAndPlate
+{
+}

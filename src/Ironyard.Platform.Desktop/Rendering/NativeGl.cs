@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+
+namespace Ironyard.Platform.Desktop;
+
+/// <summary>
+/// The two GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
+/// finish (the frame profile) and a depth texture's comparison mode (the sun's shadows). Either is
+/// null where the library cannot be found, and what needs it does without.
+/// </summary>
+internal static unsafe class NativeGl
+{
+    public const int Texture2D = 0x0DE1;
+    public const int TextureCompareMode = 0x884C;
+    public const int TextureCompareFunc = 0x884D;
+    public const int CompareRefToTexture = 0x884E;
+    public const int LessOrEqual = 0x0203;
+
+    public static readonly delegate* unmanaged<void> Finish;
+    public static readonly delegate* unmanaged<int, int, int, void> TexParameteri;
+
+    static NativeGl()
+    {
+        foreach (string name in new[] { "libGL.so.1", "libGL.so", "opengl32", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
+        {
+            if (!NativeLibrary.TryLoad(name, out var lib)) continue;
+            if (NativeLibrary.TryGetExport(lib, "glFinish", out var finish)) Finish = (delegate* unmanaged<void>)finish;
+            if (NativeLibrary.TryGetExport(lib, "glTexParameteri", out var parameter)) TexParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
+            return;
+        }
+    }
+}
