@@ -35,6 +35,8 @@ public static class Palette
     public static readonly Color Hay = Color.FromHex("#D8B25A");
     public static readonly Color Earth = Color.FromHex("#6B4A2E");
     public static readonly Color Grass = Color.FromHex("#6E7B4E");
+    public static readonly Color TractorRed = Color.FromHex("#B22A22");
+    public static readonly Color BarnRed = Color.FromHex("#8E3B2C");
 
     /// <summary>A lamp's glass: mid grey so an unlit lamp looks off even in sunshine.</summary>
     public static readonly Color LampGlass = Color.FromHex("#8C8778");

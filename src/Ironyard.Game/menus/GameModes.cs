@@ -52,7 +52,7 @@ public static class GameModes
     public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift", OwnRating("forklift"),
         LevelCount: 5);
     // One free level in the tractor yard so far; its panel shows that one.
-    public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor", OwnRating("Traktor"), LevelCount: 1);
+    public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor", OwnRating("Traktor"), LevelCount: 5);
 
     public static readonly IReadOnlyList<GameMode> All = new[] { Dozer, Crane, Forklift, Tractor };
 

@@ -126,12 +126,12 @@ public class TractorKeysTests
         // B is the truck's horn, a machine away: no conflict. L is the tractor's own lift.
         Assert.Equal(BindOutcome.Bound, bindings.Bind("tractorEngine", KeyCode.K));
         Assert.Equal(BindOutcome.Conflict, bindings.Bind("tractorBoost", KeyCode.L));
-        Assert.Equal(BindOutcome.Bound, bindings.Bind("tractorUp", KeyCode.Y));
+        Assert.Equal(BindOutcome.Bound, bindings.Bind("tractorUp", KeyCode.U));
 
         var tractor = host.Engine.FindObjectOfType<Ironyard.Game.Vehicles.Tractor.Tractor_01>(includeInactive: true)!;
         var backhoe = host.Engine.FindObjectOfType<Ironyard.Game.Vehicles.Tractor.LoaderBack>(includeInactive: true)!;
-        Assert.Equal((KeyCode.K, KeyCode.Y), (tractor.startTractor, tractor.KeyFOR1));
-        Assert.Equal(KeyCode.Y, backhoe.Arrow_Rotate_keyB_Paw_FL);
+        Assert.Equal((KeyCode.K, KeyCode.U), (tractor.startTractor, tractor.KeyFOR1));
+        Assert.Equal(KeyCode.U, backhoe.Arrow_Rotate_keyB_Paw_FL);
         Assert.Equal(KeyCode.B, bindings.KeyOf("beepSound"));
     }
 }

@@ -1,14 +1,18 @@
 using System.Numerics;
 using Ironyard.Game.Content;
 using Ironyard.Game.Menus.Loaders;
+using Ironyard.Game.Missions;
+using Ironyard.Game.Missions.Levels;
 using Ironyard.Game.Missions.Screens;
+using Ironyard.Game.Scenes.Traktor.Levels;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes.Traktor;
 
 /// <summary>
-/// The tractor's levels under one level root. For now one free level: bales on timber skids (the
-/// fork tines slide in under them), a free pair of skids to set a bale on, and a heap of loose earth.
+/// The tractor's levels under one level root: each level's manager, screens, drop zones and
+/// target areas come from the shared level builder; its bales stand on timber skids (the fork
+/// tines slide in under them), beside free skids to set a bale on and the level's ground features.
 /// </summary>
 public static class FarmLevel
 {
@@ -16,17 +20,29 @@ public static class FarmLevel
     public static readonly Vector3 BaleSize = new(1.4f, 0.9f, 1.1f);
     public const float SkidHeight = 0.2f;
 
-    public static LevelLoaderTraktor Build(ModelKit kit, IReadOnlyList<Vector3> bales, Vector3 stand, Vector3 heap)
+    /// <summary>The hill's crest over the track, its half-length along it and its height.</summary>
+    private static readonly Vector3 HillCrest = new(0, 0, 0);
+    private const float HillHalfLength = 6f;
+    private const float HillSlopeDegrees = 4f;
+
+    public static LevelLoaderTraktor Build(ModelKit kit, IReadOnlyList<TraktorLevel> levels)
     {
         var root = kit.Scene.Create("Levels");
         // The loader comes first, so the levels it switches off are never woken.
         var loader = root.AddComponent<LevelLoaderTraktor>();
         loader.ModeCompletePanel = ModeCompletePanel.Build(kit.Scene.Engine);
-        var free = kit.Pivot("Level0", root, Vector3.Zero);
-        for (int i = 0; i < bales.Count; i++) Bale(kit, free, $"Bale{i + 1}", bales[i]);
-        Skids(kit, free, "BaleStand", stand);
-        EarthHeap(kit, free, heap);
-        loader.Levels.Add(free);
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i];
+            var parts = LevelBuilder.Build<SuccessTraktor>(kit.Scene, root, i, level.Table);
+            var o = parts.Level;
+            for (int b = 0; b < level.Bales.Count; b++) Bale(kit, o, $"Bale{b + 1}", level.Bales[b]);
+            for (int s = 0; s < level.Stands.Count; s++) Skids(kit, o, s == 0 ? "BaleStand" : $"BaleStand{s + 1}", level.Stands[s]);
+            if (level.Features.HasFlag(FarmFeature.EarthHeap)) EarthHeap(kit, o, TraktorScene.Heap);
+            if (level.Features.HasFlag(FarmFeature.Barn)) Barn(kit, o, level.Stands[0]);
+            if (level.Features.HasFlag(FarmFeature.Hill)) Hill(kit, o, HillCrest);
+            loader.Levels.Add(o);
+        }
         return loader;
     }
 
@@ -35,7 +51,7 @@ public static class FarmLevel
     {
         Skids(kit, level, $"{name}Skids", at);
         var bale = kit.Pivot(name, level, at + new Vector3(0, SkidHeight + BaleSize.Y / 2, 0));
-        bale.Tag = "Cargo";
+        bale.Tag = Tags.Cargo;
         bale.AddComponent<BoxCollider>().Size = BaleSize;
         bale.AddComponent<RigidBody>().Mass = BaleMass;
         kit.Box("Hay", bale, Vector3.Zero, BaleSize, Palette.Hay);
@@ -63,6 +79,33 @@ public static class FarmLevel
             var clod = kit.Box($"Clod{i}", heap, p, new Vector3(0.45f, 0.4f, 0.45f), Palette.Earth);
             clod.AddComponent<BoxCollider>();
             clod.AddComponent<RigidBody>().Mass = 60;
+        }
+    }
+
+    /// <summary>Three solid walls around the stand, open toward the track; no roof, so the camera keeps its view in.</summary>
+    private static void Barn(ModelKit kit, SceneObject level, Vector3 stand)
+    {
+        var barn = kit.Pivot("Barn", level, stand);
+        const float Half = 2.8f, Height = 3f, Wall = 0.25f;
+        kit.Box("BackWall", barn, new Vector3(0, Height / 2, Half), new Vector3(2 * Half + Wall, Height, Wall), Palette.BarnRed).AddComponent<BoxCollider>();
+        foreach (int side in new[] { -1, 1 })
+            kit.Box($"SideWall{side}", barn, new Vector3(side * Half, Height / 2, 0), new Vector3(Wall, Height, 2 * Half), Palette.BarnRed).AddComponent<BoxCollider>();
+    }
+
+    /// <summary>A grassy ridge across the track: two slabs rising out of the ground to meet at the crest.</summary>
+    private static void Hill(ModelKit kit, SceneObject level, Vector3 crest)
+    {
+        var hill = kit.Pivot("Hill", level, crest);
+        const float Thickness = 0.4f, Width = 10f;
+        float rad = HillSlopeDegrees * MathF.PI / 180;
+        float length = HillHalfLength / MathF.Cos(rad);
+        float rise = HillHalfLength * MathF.Tan(rad);
+        foreach (int side in new[] { -1, 1 })
+        {
+            // The slab's top runs from the ground at the foot to the crest's height; its centre sits half a thickness below.
+            var centre = new Vector3(0, rise / 2 - Thickness / 2 / MathF.Cos(rad), side * HillHalfLength / 2);
+            kit.Part($"Slope{side}", hill, Mesh.Box, centre, new Vector3(Width, Thickness, length), Palette.Grass,
+                new Vector3(side * HillSlopeDegrees, 0, 0)).AddComponent<BoxCollider>();
         }
     }
 }

@@ -78,9 +78,21 @@ public static class TractorBuilder
         c.stop_DV = Sounds.AirBrake.Clip;
     }
 
+    /// <summary>The parts the paint table recolours: the bonnet first, then the cab tub and the four fender pieces.</summary>
+    public static readonly string[] PaintedParts = { "Bonnet", "CabTub", "Fender-1", "Fender1", "FenderFront-1", "FenderFront1" };
+
+    /// <summary>The paint table: O's two schemes (main, details: 0 and 2, then 1 and 3) and P's (4 and 6, then 5 and 7).</summary>
+    public static Material[] PaintTable(Material factory) => new[]
+    {
+        factory, new Material(Palette.TractorRed), new Material(Palette.MachineYellow), new Material(Palette.SteelDark),
+        new Material(Palette.CoolBlue), new Material(Palette.SafetyOrange), new Material(Palette.CabWhite), new Material(Palette.Rubber),
+    };
+
     private static void Model(ModelKit kit, SceneObject root)
     {
         var paint = new Material(Palette.FarmGreen);
+        var mat = root.AddComponent<Mat_Tractor>();
+        mat.material_Tractor = PaintTable(paint);
         kit.Box("Frame", root, new Vector3(0, -0.05f, 0.45f), new Vector3(0.7f, 0.4f, 3.3f), Palette.SteelDark);
         kit.Box("Bonnet", root, new Vector3(0, 0.55f, 1.3f), new Vector3(0.95f, 0.8f, 1.9f), paint);
         kit.Box("BonnetTop", root, new Vector3(0, 0.97f, 1.25f), new Vector3(0.8f, 0.06f, 1.8f), Palette.CabWhite);
@@ -108,6 +120,7 @@ public static class TractorBuilder
             kit.Box($"FenderFront{side}", root, new Vector3(side * RearHalfTrack, 0.55f, RearZ + 0.85f), new Vector3(0.6f, 0.7f, 0.06f), paint);
             kit.Box($"Step{side}", root, new Vector3(side * 0.62f, 0.3f, -0.1f), new Vector3(0.25f, 0.05f, 0.3f), Palette.Steel);
         }
+        mat.Detali_Mat_A = PaintedParts.Select(name => root.Transform.Find(name)!.SceneObject).ToArray();
     }
 
     private static void Wheels(ModelKit kit, SceneObject root, Tractor_01 c)

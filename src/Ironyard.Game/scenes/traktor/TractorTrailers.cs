@@ -8,8 +8,8 @@ using Ironyard.Platform;
 namespace Ironyard.Game.Scenes.Traktor;
 
 /// <summary>
-/// The four trailer slots at the tractor's hitch: for now each is a plain two-wheeled trailer on a
-/// ball at the drawbar, hidden until hitched. They ride under the tractor, so a trailer hitched
+/// The four trailer slots at the tractor's hitch: two tipping trailers and two plain two-wheeled
+/// trailers, each on a ball at the drawbar and hidden until hitched. They ride under the tractor, so a trailer hitched
 /// again appears behind it wherever it has driven.
 /// </summary>
 public static class TractorTrailers
@@ -25,11 +25,18 @@ public static class TractorTrailers
         var colours = new[] { Palette.HazardRed, Palette.CoolBlue, Palette.SafetyOrange, Palette.Timber };
         var trailers = new SceneObject[4];
         for (int i = 0; i < 4; i++)
-            trailers[i] = Trailer(kit, tractor, tractorBody, $"Trailer_{i + 1}", 3.2f + i * 0.6f, colours[i]);
+        {
+            trailers[i] = OneTrailer(kit, tractor, tractorBody, $"Trailer_{i + 1}", 3.2f + i * 0.6f, colours[i], tipping: i < 2);
+            trailers[i].SetActive(false);
+        }
+        // The first tipping trailer comes with a bale on its bed.
+        var hitch = trailers[0].AddComponent<LoadOnHitch>();
+        hitch.bed = trailers[0].Transform.FindDeep("Floor");
+        hitch.load = LoadedBale(kit);
         (c.Trailer_1, c.Trailer_2, c.Trailer_3, c.Trailer_4) = (trailers[0], trailers[1], trailers[2], trailers[3]);
     }
 
-    private static SceneObject Trailer(ModelKit kit, SceneObject tractor, RigidBody tractorBody, string name, float bedLength, Color paint)
+    private static SceneObject OneTrailer(ModelKit kit, SceneObject tractor, RigidBody tractorBody, string name, float bedLength, Color paint, bool tipping)
     {
         const float drawbar = 1.4f;
         float centreZ = Hitch.Z - drawbar - bedLength / 2;
@@ -39,11 +46,21 @@ public static class TractorTrailers
         body.AngularDrag = 0.5f;
         var hull = root.AddComponent<BoxCollider>();
         hull.Size = new Vector3(2.0f, 0.3f, bedLength);
-        hull.Center = new Vector3(0, 0.35f, 0);
-        kit.Box("Bed", root, new Vector3(0, 0.45f, 0), new Vector3(2.05f, 0.14f, bedLength), Palette.Timber);
-        foreach (int side in new[] { -1, 1 })
-            kit.Box($"Board{side}", root, new Vector3(side * 1.0f, 0.7f, 0), new Vector3(0.06f, 0.4f, bedLength), paint);
-        kit.Box("Front", root, new Vector3(0, 0.7f, bedLength / 2), new Vector3(2.05f, 0.4f, 0.06f), paint);
+        hull.Center = new Vector3(0, 0.2f, 0);
+        Vehicles.Tractor.Trailers.Trailer? tipper = null;
+        if (tipping)
+        {
+            kit.Box("Frame", root, new Vector3(0, 0.2f, 0), new Vector3(1.5f, 0.25f, bedLength), Palette.SteelDark);
+            kit.Cylinder("Axle", root, new Vector3(0, 0.05f, 0), 0.12f, 2.3f, Palette.SteelDark, Axis.X);
+            tipper = TippingBody(kit, root, bedLength, paint);
+        }
+        else
+        {
+            kit.Box("Bed", root, new Vector3(0, 0.45f, 0), new Vector3(2.05f, 0.14f, bedLength), Palette.Timber);
+            foreach (int side in new[] { -1, 1 })
+                kit.Box($"Board{side}", root, new Vector3(side * 1.0f, 0.7f, 0), new Vector3(0.06f, 0.4f, bedLength), paint);
+            kit.Box("Front", root, new Vector3(0, 0.7f, bedLength / 2), new Vector3(2.05f, 0.4f, 0.06f), paint);
+        }
         kit.Box("Drawbar", root, new Vector3(0, 0.0f, bedLength / 2 + drawbar / 2), new Vector3(0.14f, 0.12f, drawbar), Palette.SteelDark);
         var com = kit.Pivot("COM", root, new Vector3(0, 0.1f, 0));
 
@@ -68,13 +85,75 @@ public static class TractorTrailers
         joint.Anchor = new Vector3(0, 0, bedLength / 2 + drawbar);
         joint.ConnectedBody = tractorBody;
 
+        if (tipper != null)
+        {
+            (tipper.rbT, tipper.centerOffMass, tipper.wheelTransform, tipper.wheelCollider, tipper.BraceT) = (body, com.Transform, wheels, cols, 2);
+            return root;
+        }
         var plain = root.AddComponent<TrailerNull>();
         plain.rbT = body;
         plain.centerOffMass = com.Transform;
         plain.wheelTransform = wheels;
         plain.wheelCollider = cols;
         plain.BraceT = 2;
-        root.SetActive(false);
         return root;
     }
+
+    public const float TipDegrees = 50;
+    public const float TipSpeed = 15;
+    public const float LidSwing = 100;
+
+    /// <summary>
+    /// The tipping body, hinged at the bed's rear edge and facing back (so a rising angle lifts its
+    /// front), with solid floor, boards and front, a tailgate hinged at the floor's rear edge, and one
+    /// ram from the chassis to the body's front. The lid starts open, as its key expects.
+    /// </summary>
+    private static Vehicles.Tractor.Trailers.Trailer TippingBody(ModelKit kit, SceneObject root, float bedLength, Color paint)
+    {
+        const float floorY = 0.45f, boardHeight = 0.5f;
+        var hinge = kit.Pivot("TipHinge", root, new Vector3(0, floorY - 0.07f, -bedLength / 2), new Vector3(0, 180, 0));
+        var tip = kit.Pivot("TipBody", hinge, Vector3.Zero);
+        // The body's space runs forward along its -z.
+        float mid = -bedLength / 2;
+        Solid(kit.Box("Floor", tip, new Vector3(0, 0.07f, mid), new Vector3(2.05f, 0.14f, bedLength), Palette.Timber));
+        foreach (int side in new[] { -1, 1 })
+            Solid(kit.Box($"Board{side}", tip, new Vector3(side * 1.0f, 0.14f + boardHeight / 2, mid), new Vector3(0.08f, boardHeight, bedLength), paint));
+        Solid(kit.Box("Front", tip, new Vector3(0, 0.14f + boardHeight / 2, -bedLength), new Vector3(2.05f, boardHeight, 0.08f), paint));
+
+        // A tailgate hinged along the floor's rear edge: open, it drops back and leaves the whole rear free for the load.
+        var lid = kit.Pivot("Lid", tip, new Vector3(0, 0.14f, 0.04f));
+        Solid(kit.Box("LidBoard", lid, new Vector3(0, boardHeight / 2, 0), new Vector3(2.05f, boardHeight, 0.08f), paint));
+
+        var barrel = kit.Pivot("TipRamA", root, new Vector3(0, 0.1f, bedLength / 2 - 0.6f));
+        kit.Cylinder("Barrel", barrel, new Vector3(0, 0, 0.25f), 0.14f, 0.5f, Palette.SteelDark, Axis.Z);
+        var rod = kit.Pivot("TipRamB", tip, new Vector3(0, 0, -bedLength + 0.6f));
+        kit.Cylinder("Rod", rod, new Vector3(0, 0, 0.25f), 0.08f, 0.5f, Palette.Chrome, Axis.Z);
+
+        var t = root.AddComponent<Vehicles.Tractor.Trailers.Trailer>();
+        t.Arrow_Rotate = tip.Transform;
+        t.minValue = 0;
+        t.maxValue = TipDegrees;
+        t.Arrow_RotateSpeed = TipSpeed;
+        t.myRotAxis = Vehicles.Tractor.Trailers.Trailer.RotAxis.XAxis;
+        (t.Arrow_Rotate_keyA, t.Arrow_Rotate_keyA_B, t.Arrow_Rotate_keyB) = (TractorKeyLayout.Up, TractorKeyLayout.Tip, TractorKeyLayout.Down);
+        (t.pisA, t.pisB) = (barrel.Transform, rod.Transform);
+        t.key = TractorKeyLayout.TrailerLid;
+        t.angelFB = LidSwing;
+        t.my_object = lid.Transform;
+        lid.Transform.LocalRotation = Mathx.AngleAxis(-LidSwing, -Vector3.UnitX);
+        return t;
+    }
+
+    private static SceneObject LoadedBale(ModelKit kit)
+    {
+        var bale = kit.Pivot("TrailerBale", null, Vector3.Zero);
+        bale.Tag = Missions.Tags.Cargo;
+        bale.AddComponent<BoxCollider>().Size = FarmLevel.BaleSize;
+        bale.AddComponent<RigidBody>().Mass = FarmLevel.BaleMass;
+        kit.Box("Hay", bale, Vector3.Zero, FarmLevel.BaleSize, Palette.Hay);
+        bale.SetActive(false);
+        return bale;
+    }
+
+    private static void Solid(SceneObject part) => part.AddComponent<BoxCollider>();
 }

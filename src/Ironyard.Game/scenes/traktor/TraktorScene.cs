@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
+using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Screens;
+using Ironyard.Game.Scenes.Traktor.Levels;
 using Ironyard.Game.Scenes.Vinc;
 using Ironyard.Game.Vehicles.Tractor;
 using Ironyard.Platform;
@@ -46,7 +48,7 @@ public static class TraktorScene
         var backhoe = BackhoeBuilder.Build(kit, tractor.Root, tractor.Body, c);
         TractorTrailers.Build(kit, tractor.Root, tractor.Body, c);
         AttachmentsBuilder.Build(kit, c, FirstAttachment, AttachmentStep);
-        FarmLevel.Build(kit, Bales, BaleStand, Heap);
+        FarmLevel.Build(kit, TraktorLevels.All);
 
         var main = scene.Create("Main Camera");
         main.Tag = Camera.MainCameraTag;
@@ -59,6 +61,8 @@ public static class TraktorScene
         orbit.x = 35;
 
         var dashboard = TractorDashboard.Build(scene.Engine, c);
+        // At a level's goal the tractor's dashboard makes way for the finish panel, as the level's own controls do.
+        foreach (var zone in scene.Engine.FindObjectsOfType<kargosistem1>(includeInactive: true)) zone.vinckontrol = dashboard;
         return new Parts(tractor, backhoe, orbit, dashboard);
     }
 }

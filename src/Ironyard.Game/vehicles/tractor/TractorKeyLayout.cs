@@ -27,4 +27,6 @@ public static class TractorKeyLayout
     public const KeyCode Boom = KeyCode.Alpha7;
     public const KeyCode Stick = KeyCode.Alpha8;
     public const KeyCode Bucket = KeyCode.Alpha9;
+    public const KeyCode Tip = KeyCode.Alpha0;
+    public const KeyCode TrailerLid = KeyCode.Y;
 }

@@ -27,6 +27,8 @@ public static class TractorKeys
         new("tractorBoom", TractorKeyLayout.Boom, KeySituation.Tractor, "hold: backhoe boom"),
         new("tractorStick", TractorKeyLayout.Stick, KeySituation.Tractor, "hold: backhoe stick"),
         new("tractorBucket", TractorKeyLayout.Bucket, KeySituation.Tractor, "hold: backhoe bucket"),
+        new("tractorTip", TractorKeyLayout.Tip, KeySituation.Tractor, "hold: tipping trailer body"),
+        new("tractorTrailerLid", TractorKeyLayout.TrailerLid, KeySituation.Tractor, "tipping trailer: lid open / shut"),
     };
 
     /// <summary>The player's keys into every tractor, shovel and backhoe of the scene.</summary>
@@ -56,6 +58,11 @@ public static class TractorKeys
             h.Arrow_Rotate_2_key = keyOf("tractorStick");
             h.Arrow_Rotate_3_key = keyOf("tractorBucket");
         }
+        foreach (var t in engine.FindObjectsOfType<Trailers.Trailer>(includeInactive: true))
+        {
+            (t.Arrow_Rotate_keyA, t.Arrow_Rotate_keyA_B, t.Arrow_Rotate_keyB) = (up, keyOf("tractorTip"), down);
+            t.key = keyOf("tractorTrailerLid");
+        }
     }
 
     /// <summary>The help overlay's rows with the player's keys.</summary>
@@ -82,6 +89,9 @@ public static class TractorKeys
             ($"{K("tractorBoom")} + {dirs}", "boom up / down"),
             ($"{K("tractorStick")} + {dirs}", "stick out / in"),
             ($"{K("tractorBucket")} + {dirs}", "bucket close / open"),
+            ($"{K("tractorTip")} + {dirs}", "tipping trailer: body up / down"),
+            (K("tractorTrailerLid"), "tipping trailer: lid open / shut"),
+            ($"{KeyLayout.Label(Mat_Tractor.SchemeO)} / {KeyLayout.Label(Mat_Tractor.SchemeP)}", "repaint the tractor (two schemes each)"),
             ("Right Shift", "hold: the camera stands still (for the buttons)"),
         };
     }

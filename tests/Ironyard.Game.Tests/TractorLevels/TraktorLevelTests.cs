@@ -1,0 +1,96 @@
+using Ironyard.Game.Menus;
+using Ironyard.Game.Menus.Loaders;
+using Ironyard.Game.Missions;
+using Ironyard.Game.Scenes.Traktor.Levels;
+using Ironyard.Platform;
+
+namespace Ironyard.Game.Tests.TractorLevels;
+
+/// <summary>The tractor mode's levels: the loader, each level won by its script, level 0 continued, the timed level lost.</summary>
+public class TraktorLevelTests
+{
+    private static HeadlessHost Start(int level) => GameRun.StartLevel(GameModes.Tractor, level);
+
+    private static ParkingManager Manager(HeadlessHost host) => host.Engine.FindObjectOfType<ParkingManager>()!;
+
+    [Fact]
+    public void TheModeHasAsManyLevelsAsTheLoaderShowsAndEachOpensAlone()
+    {
+        Assert.Equal(TraktorLevels.All.Count, GameModes.Tractor.LevelCount);
+        Assert.True(GameModes.Tractor.LevelCount >= 5);
+        foreach (int selected in new[] { 0, 3 })
+        {
+            using var host = GameRun.StartLevel(GameModes.Tractor, selected, p => p.SetInt(GameModes.Tractor.UnlockCounterKey, selected));
+            host.Step();
+            var loader = host.Engine.FindObjectOfType<LevelLoaderTraktor>()!;
+            Assert.Equal(selected, loader.ShownLevel);
+            Assert.Equal(loader.Levels.Select((_, i) => i == selected), loader.Levels.Select(l => l.ActiveSelf));
+            Assert.Single(host.Engine.FindObjectsOfType<ParkingManager>());
+            Assert.Single(host.Engine.FindAllWithTag(Tags.Cargo), o => o.ActiveInHierarchy && o.Name == "Bale1");
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryLevelIsWonByItsScriptOnceTheBaleIsSetDownNotWhileItIsCarriedOverTheSquare(int level)
+    {
+        using var host = GameRun.StartLevel(GameModes.Tractor, level, p => p.SetInt(GameModes.Tractor.UnlockCounterKey, level));
+        host.Play($"traktor-level{level}.input");
+        var manager = Manager(host);
+        var bale = host.Engine.Find("Bale1")!;
+
+        // Raised on the forks the bale rides well above the zone's low volume.
+        host.StepTo(1150);
+        Assert.True(bale.Transform.Position.Y > 1.4f, $"the bale rides at {bale.Transform.Position.Y:F2}");
+        Assert.Equal(RunEnding.None, manager.Ending);
+
+        host.StepTo(1700);
+        Assert.Equal(RunEnding.Finished, manager.Ending);
+        Assert.True(manager.FinishMenu!.ActiveSelf);
+        Assert.Null(host.Engine.Find("PanelONCapture")); // the dashboard makes way for the finish panel
+        var at = bale.Transform.Position;
+        Assert.InRange(at.Y, 0.4f, 0.9f);
+        float off = host.Engine.FindObjectsOfType<kargosistem1>()
+            .Min(z => System.Numerics.Vector2.Distance(new(at.X, at.Z), new(z.Transform.Position.X, z.Transform.Position.Z)));
+        Assert.True(off < 2.6f, $"the bale lies {off:F2} m off its square's centre");
+        Assert.Equal(0, host.Engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void LevelZeroIsRatedUnderTheTractorsKeysAndContinueOpensLevelOne()
+    {
+        using var host = Start(0);
+        host.Play("traktor-level0.input");
+        host.StepTo(1700);
+        Assert.Equal(3, host.Engine.Prefs.GetInt("StarTraktor0"));
+        Assert.False(host.Engine.Prefs.HasKey("Star0"));
+
+        host.StepTo(1960);
+        Assert.Equal(2, host.Engine.Scenes.LoadCount);
+        Assert.Equal(1, host.Engine.FindObjectOfType<LevelLoaderTraktor>()!.ShownLevel);
+        Assert.Equal((1, 1), (host.Engine.Prefs.GetInt("TruckLevelIDTraktor"), host.Engine.Prefs.GetInt("TruckLevelNumTraktor")));
+        Assert.Equal(RunEnding.None, Manager(host).Ending);
+    }
+
+    [Fact]
+    public void TheTimedLevelIsLostWhenItsClockRunsOutAndRetryPlaysItAgain()
+    {
+        int timed = TraktorLevels.All.Select((l, i) => (l, i)).Single(p => p.l.Table.TimeLimitMinutes > 0).i;
+        using var host = GameRun.StartLevel(GameModes.Tractor, timed, p => p.SetInt(GameModes.Tractor.UnlockCounterKey, timed));
+        var manager = Manager(host);
+        int limit = TraktorLevels.All[timed].Table.TimeLimitMinutes * 60;
+        host.StepSeconds(limit + 50);
+        Assert.Equal(RunEnding.None, manager.Ending);
+        host.StepSeconds(15);
+        Assert.Equal(RunEnding.TimedOut, manager.Ending);
+        Assert.True(manager.FailedMenu!.ActiveSelf);
+
+        host.Click("Retry");
+        Assert.Equal(timed, host.Engine.FindObjectOfType<LevelLoaderTraktor>()!.ShownLevel);
+        Assert.Equal(timed, GameModes.Tractor.UnlockCounter(host.Engine.Prefs));
+    }
+}
