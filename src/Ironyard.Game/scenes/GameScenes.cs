@@ -23,6 +23,7 @@ public static class GameScenes
         engine.Scenes.Register(ShowroomScene.Name, ShowroomScene.Build);
         engine.Scenes.Register(Dozer.DozerScene.Name, Dozer.DozerScene.Build);
         engine.Scenes.Register(Traktor.TraktorScene.Name, Traktor.TraktorScene.Build);
+        engine.Scenes.Register(City.DayScene.Name, City.DayScene.Build);
     }
 
     /// <summary>The scene the game opens on: the menu once it exists, else the yard.</summary>

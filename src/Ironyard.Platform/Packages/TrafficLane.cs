@@ -43,6 +43,21 @@ public sealed class TrafficLane : Behaviour
 
     public float Wrap(float distance) => Ahead(0, distance);
 
+    /// <summary>How far along the loop the point nearest to <paramref name="point"/> lies.</summary>
+    public float DistanceOf(Vector3 point)
+    {
+        float best = float.MaxValue, at = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var ab = points[(i + 1) % points.Length] - a;
+            float t = ab.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot(point - a, ab) / ab.LengthSquared(), 0, 1) : 0;
+            float d = Vector3.DistanceSquared(a + ab * t, point);
+            if (d < best) { best = d; at = _lengths[i] + t * ab.Length(); }
+        }
+        return at;
+    }
+
     public (Vector3 Position, Vector3 Forward) Sample(float distance)
     {
         if (points.Length < 2 || Length <= 0) return (points.Length > 0 ? points[0] : Vector3.Zero, Vector3.UnitZ);

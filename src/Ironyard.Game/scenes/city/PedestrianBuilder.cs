@@ -13,7 +13,7 @@ public static class PedestrianBuilder
 {
     public const float BodyMass = 70f;
 
-    public static Passersby Build(ModelKit kit, SceneObject? parent, Vector3 at, int look, float removeAfter = 6f)
+    public static Passersby Build(ModelKit kit, SceneObject? parent, Vector3 at, int look, float removeAfter = 6f, bool standing = false)
     {
         var root = kit.Pivot("Pedestrian", parent, at);
         root.SetActive(false);
@@ -41,6 +41,14 @@ public static class PedestrianBuilder
         walker.legL = Leg(kit, root, -0.11f, hipBody).Transform;
         walker.legR = Leg(kit, root, 0.11f, hipBody).Transform;
         walker.moveSpeed = 1.15f + 0.07f * (look % 5);
+
+        if (standing)
+        {
+            // One of a crowd: it stands and looks about instead of walking.
+            walker.Enabled = false;
+            walker.animationState = PasserbyAnimation.Idle;
+            root.AddComponent<PeopleController>();
+        }
 
         var stats = root.AddComponent<NPCStats>();
         stats.destroy = true;
