@@ -16,6 +16,7 @@ var benches = new Dictionary<string, Action>
     ["crane"] = CraneBench.Run,
     ["dozer"] = DozerBench.Run,
     ["tractor"] = TractorBench.Run,
+    ["city"] = CityBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;
 foreach (var (name, run) in benches)
