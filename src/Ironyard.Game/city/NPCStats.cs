@@ -39,7 +39,11 @@ public class NPCStats : Behaviour
     {
         hit = true;
         foreach (var body in ragdollElements)
-            if (body != rigbody && !body.IsDestroyed) body.IsKinematic = false;
+        {
+            if (body == rigbody || body.IsDestroyed) continue;
+            body.IsKinematic = false;
+            foreach (var limb in body.GetComponents<Collider>()) limb.Enabled = true;
+        }
         foreach (var c in col) if (c != null) Destroy(c);
         if (rigbody != null) Destroy(rigbody);
         if (passersby != null) passersby.Enabled = false;

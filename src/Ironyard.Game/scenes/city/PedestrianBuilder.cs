@@ -67,6 +67,8 @@ public static class PedestrianBuilder
         var c = limb.AddComponent<BoxCollider>();
         c.Size = box;
         c.Center = boxCentre;
+        // Off while it walks: the walker's own capsule is what the city feels; the limbs collide once limp.
+        c.Enabled = false;
         return limb;
     }
 
