@@ -24,11 +24,22 @@ public sealed class Passersby : Behaviour
     public float swing = 28f;
 
     private float _phase;
+    private int _slot;
 
     public float CurrentSpeed { get; private set; }
     public bool WaitingAtKerb { get; private set; }
 
-    protected internal override void OnDisabled() => CurrentSpeed = 0;
+    protected internal override void OnDisabled()
+    {
+        CurrentSpeed = 0;
+        StopWaiting();
+    }
+
+    private void StopWaiting()
+    {
+        if (WaitingAtKerb) path?.LeaveQueue(pointIndex);
+        WaitingAtKerb = false;
+    }
 
     protected internal override void OnUpdate()
     {
@@ -39,7 +50,16 @@ public sealed class Passersby : Behaviour
         to.Y = 0;
         float dist = to.Length();
 
-        WaitingAtKerb = redSignal && dist < 0.4f && path.IsKerb(pointIndex);
+        // Walkers queue at a red kerb, each a step behind those already standing there.
+        bool wait = redSignal && path.IsKerb(pointIndex)
+                    && dist < 0.4f + (WaitingAtKerb ? _slot : path.Waiting(pointIndex)) * path.queueSpacing;
+        if (wait && !WaitingAtKerb)
+        {
+            _slot = path.Waiting(pointIndex);
+            path.JoinQueue(pointIndex);
+            WaitingAtKerb = true;
+        }
+        else if (!wait) StopWaiting();
         if (WaitingAtKerb)
         {
             if (animationState != PasserbyAnimation.Idle)
