@@ -17,6 +17,7 @@ var benches = new Dictionary<string, Action>
     ["dozer"] = DozerBench.Run,
     ["forklift"] = ForkliftBench.Run,
     ["tractor"] = TractorBench.Run,
+    ["city"] = CityBench.Run,
 };
 string? only = args.Length > 0 ? args[0] : null;
 foreach (var (name, run) in benches)

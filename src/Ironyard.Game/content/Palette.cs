@@ -114,4 +114,22 @@ public static class Palette
         Color.FromHex("#F2A541"), Color.FromHex("#F7F3E8"), Color.FromHex("#C8553D"), Color.FromHex("#2F6FA3"),
         Color.FromHex("#3E8E5A"), Color.FromHex("#F2C12E"), Color.FromHex("#4A5562"), Color.FromHex("#E86A2C"),
     ];
+
+    // The city by day: signal lamps dark and lit, the people and cars of its streets.
+    public static readonly Color SignalHousing = Color.FromHex("#22262A");
+    public static readonly Color SignalRedGlass = Color.FromHex("#4A1614");
+    public static readonly Color SignalRedGlow = Color.FromHex("#FF2A1F");
+    public static readonly Color SignalYellowGlass = Color.FromHex("#4D3B10");
+    public static readonly Color SignalYellowGlow = Color.FromHex("#FFC21A");
+    public static readonly Color SignalGreenGlass = Color.FromHex("#12402A");
+    public static readonly Color SignalGreenGlow = Color.FromHex("#2BFF7A");
+    public static readonly Color Skin = Color.FromHex("#C98E6B");
+    public static readonly Color Trousers = Color.FromHex("#2C3440");
+    public static readonly Color[] Shirts = [Color.FromHex("#B8433A"), Color.FromHex("#3F7CC2"), Color.FromHex("#E3B23C"), Color.FromHex("#5A9E5A"), Color.FromHex("#8E5BA8")];
+    public static readonly Color[] CarPaints = [Color.FromHex("#C0392B"), Color.FromHex("#2E86C1"), Color.FromHex("#F4F6F7"), Color.FromHex("#1C2833"), Color.FromHex("#F1C40F"), Color.FromHex("#7F8C8D")];
+    public static readonly Color[] Facades = [Color.FromHex("#C9B79C"), Color.FromHex("#B5651D"), Color.FromHex("#9DA7A8"), Color.FromHex("#D8C7A6"), Color.FromHex("#8C6E5D")];
+    public static readonly Color Kerb = Color.FromHex("#BDB8AE");
+    public static readonly Color Pavement = Color.FromHex("#9C978D");
+    public static readonly Color RoadPaint = Color.FromHex("#F2F2EA");
+    public static readonly Color WorksOrange = Color.FromHex("#FF7A1A");
 }

@@ -60,6 +60,11 @@ public sealed class ParkingManager : Behaviour
     public GameMode? RatedMode;
     /// <summary>The time a level without a limit is rated against: within it three stars, within twice it two.</summary>
     public float ParSeconds;
+    /// <summary>
+    /// A rated parking is one of the dozer mode's levels: its stars, best time and unlock counter are
+    /// the dozer's. A parking elsewhere (the city's delivery) pays its coins and keeps none of them.
+    /// </summary>
+    public bool dozerLevel = true;
 
     /// <summary>The stars the finish earned, or -1 while it has none.</summary>
     public int FinishStars { get; private set; } = -1;
@@ -171,7 +176,7 @@ public sealed class ParkingManager : Behaviour
         int level = GameModes.Dozer.SelectedLevel(Prefs);
         if (CollisionCount is >= 0 and <= 3) Award(CollisionCount, level);
         AddTo(PrefKeys.TotalPassed, 1);
-        if (level + 1L == GameModes.Dozer.UnlockCounter(Prefs))
+        if (dozerLevel && level + 1L == GameModes.Dozer.UnlockCounter(Prefs))
         {
             AddTo(GameModes.Dozer.UnlockCounterKey, 1);
             AddTo(PrefKeys.PassedLevels, 1);
@@ -193,14 +198,14 @@ public sealed class ParkingManager : Behaviour
         SetText(FinishScoreText, "Awarded Coins : " + score.ToString(CultureInfo.InvariantCulture));
         var display = stars switch { 3 => star3, 2 => star2, 1 => star1, _ => null };
         display?.SetActive(true);
-        if (stars > 0)
+        if (stars > 0 && dozerLevel)
         {
             // Replaying a level never takes away stars already earned.
             string key = PrefKeys.Star(level);
             Prefs.SetInt(key, Math.Max(Prefs.GetInt(key), stars));
         }
         Play(stars > 0 ? clipSucces : clipLost);
-        KeepBestTime(level);
+        if (dozerLevel) KeepBestTime(level);
         AddTo(PrefKeys.LevelXP, score);
         SetText(bestTime, ReadBestTime());
         SetText(currentTime, ReadCurrentTIme());

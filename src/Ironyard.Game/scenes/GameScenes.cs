@@ -26,6 +26,7 @@ public static class GameScenes
         engine.Scenes.Register(Traktor.TraktorScene.Name, Traktor.TraktorScene.Build);
         engine.Scenes.Register(Garage.GarageScene.Name, Garage.GarageScene.Build);
         engine.Scenes.Register(Garage.ShopScene.Name, Garage.ShopScene.Build);
+        engine.Scenes.Register(City.DayScene.Name, City.DayScene.Build);
         Controls.KeyBindings.Of(engine).ApplyEverywhere();
         Menus.DisplaySettings.Of(engine).Load();
     }

@@ -14,6 +14,9 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
 {
     private readonly List<Collider> _triggers = new();
     private readonly List<IDynamicTreeProxy> _hits = new();
+    // Each trigger's world box, found once per update: the trigger-against-trigger pass compares
+    // every pair, so it must not rebuild two boxes for each of them.
+    private JBoundingBox[] _bounds = Array.Empty<JBoundingBox>();
     private List<TriggerPair> _current = new();
     private List<TriggerPair> _previous = new();
     private HashSet<TriggerPair> _currentSet = new();
@@ -49,12 +52,18 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         _current.Clear();
         _currentSet.Clear();
 
+        if (_bounds.Length < _triggers.Count) _bounds = new JBoundingBox[_triggers.Count * 2];
+        for (int i = 0; i < _triggers.Count; i++)
+        {
+            _triggers[i].GetWorldPose(out var position, out var rotation);
+            _bounds[i] = Bounds(_triggers[i].Shape!, position, rotation);
+        }
         for (int i = 0; i < _triggers.Count; i++)
         {
             var trigger = _triggers[i];
-            FindColliders(trigger);
+            FindColliders(trigger, _bounds[i]);
             for (int j = i + 1; j < _triggers.Count; j++)
-                if (Overlaps(trigger, _triggers[j])) Record(trigger, _triggers[j]);
+                if (!JBoundingBox.Disjoint(_bounds[i], _bounds[j]) && Overlaps(trigger, _triggers[j])) Record(trigger, _triggers[j]);
         }
 
         foreach (var pair in _previous)
@@ -64,11 +73,11 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
                 _previousSet.Contains(pair) ? PhysicsCallbacks.Kind.Stay : PhysicsCallbacks.Kind.Enter);
     }
 
-    private void FindColliders(Collider trigger)
+    private void FindColliders(Collider trigger, in JBoundingBox bounds)
     {
         trigger.GetWorldPose(out var position, out var rotation);
         _hits.Clear();
-        physics.Native.DynamicTree.Query(_hits, Bounds(trigger.Shape!, position, rotation));
+        physics.Native.DynamicTree.Query(_hits, bounds);
         foreach (var proxy in _hits)
         {
             if (proxy is not RigidBodyShape shape) continue;

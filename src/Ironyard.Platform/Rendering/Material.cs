@@ -11,6 +11,7 @@ public sealed class Material
     public const string EmissionKeyword = "_EMISSION";
 
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+    private Dictionary<string, Texture>? _textures;
 
     public Material(Color color) => Color = color;
 
@@ -24,6 +25,7 @@ public sealed class Material
         MainTextureScale = source.MainTextureScale;
         EmissionColor = source.EmissionColor;
         _keywords.UnionWith(source._keywords);
+        if (source._textures != null) _textures = new Dictionary<string, Texture>(source._textures, StringComparer.Ordinal);
     }
 
     public string Name { get; set; } = "";
@@ -39,6 +41,15 @@ public sealed class Material
     public void EnableKeyword(string keyword) => _keywords.Add(keyword);
     public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
+
+    /// <summary>A texture under a shader property name ("_EmissionMap" for a lamp's glow).</summary>
+    public void SetTexture(string name, Texture? texture)
+    {
+        if (texture == null) { _textures?.Remove(name); return; }
+        (_textures ??= new Dictionary<string, Texture>(StringComparer.Ordinal))[name] = texture;
+    }
+
+    public Texture? GetTexture(string name) => _textures != null && _textures.TryGetValue(name, out var t) ? t : null;
 
     public bool EmissionEnabled => _keywords.Contains(EmissionKeyword);
 

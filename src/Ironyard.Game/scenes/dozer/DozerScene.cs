@@ -83,7 +83,7 @@ public static class DozerScene
     }
 
     /// <summary>The object the truck's inputs, horn and camera key live on.</summary>
-    private static InputSystem InputObject(ModelKit kit, SceneObject level, ParkingTruckBuilder.Truck truck)
+    internal static InputSystem InputObject(ModelKit kit, SceneObject level, ParkingTruckBuilder.Truck truck)
     {
         var o = kit.Pivot("InputSystem", level, Vector3.Zero);
         var horn = o.AddComponent<VehicleHorn>();
@@ -99,7 +99,7 @@ public static class DozerScene
     }
 
     /// <summary>The touch area behind every control: dragging on it turns the orbit camera.</summary>
-    private static void DragArea(SceneObject level)
+    internal static void DragArea(SceneObject level)
     {
         var canvas = LevelCanvas.Create(level, "Touch", LevelHudBuilder.SortOrder - 1);
         var area = Ui.DragArea(canvas, "DragCamera", Anchor.Stretch, Vector2.Zero, Vector2.Zero);

@@ -1,0 +1,4 @@
+namespace Ironyard.Platform;
+
+/// <summary>A city car on its lane.</summary>
+public sealed class CarAgent : LaneAgent;
