@@ -5,6 +5,7 @@ using Ironyard.Game.Menus.Loaders;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Levels;
 using Ironyard.Game.Missions.Screens;
+using Ironyard.Game.Scenes.Loader;
 using Ironyard.Game.Vehicles.ParkingTruck;
 using Ironyard.Platform;
 
@@ -43,6 +44,13 @@ public static class DozerScene
         var parts = LevelBuilder.Build<successparket>(kit.Scene, root, index, level.Table);
         foreach (var screen in parts.Level.GetComponentsInChildren<successparket>(includeInactive: true))
             screen.parksistem = parts.Manager;
+        if (level.Machine == DozerMachine.WheelLoader)
+        {
+            var site = EarthworksSite.Build(kit, parts, level.Table);
+            LoaderHud.Build(parts.Hud, site.Loader);
+            DragArea(parts.Level);
+            return parts.Level;
+        }
 
         var truck = ParkingTruckBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.StartYaw);
         var course = CourseBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.Checkpoints);
