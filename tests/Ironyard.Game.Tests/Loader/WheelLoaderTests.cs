@@ -56,6 +56,10 @@ public class WheelLoaderTests
         var keys = host.Engine.CreateObject("Input").AddComponent<MachineInput>();
         var rec = new Recorder();
         keys.Equipment = rec;
+        var drive = keys.SceneObject.AddComponent<VehicleDrive>();
+        drive.EngineSound = keys.SceneObject.AddComponent<AudioSource>();
+        drive.EngineSound.Clip = Content.Sounds.Sounds.DieselEngine.Clip;
+        keys.Drive = drive;
         host.Input.SetKey(FrameDown, true);
         host.Input.SetKey(BucketUp, true);
         host.Step();
@@ -70,8 +74,12 @@ public class WheelLoaderTests
         host.Hold(keys.EngineKey, 10);
         host.Step();
         Assert.False(rec.IsEngineOn);
+        Assert.False(drive.Enabled);
+        Assert.False(drive.EngineSound.IsPlaying);
         host.Tap(keys.EngineKey);
         Assert.True(rec.IsEngineOn);
+        Assert.True(drive.Enabled);
+        Assert.True(drive.EngineSound.IsPlaying);
 
         keys.InputEnabled = false;
         rec.Calls.Clear();
