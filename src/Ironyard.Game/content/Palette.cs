@@ -24,6 +24,9 @@ public static class Palette
     public static readonly Color Concrete = Color.FromHex("#A9A59C");
     public static readonly Color ConcreteDark = Color.FromHex("#8E8A82");
     public static readonly Color Asphalt = Color.FromHex("#4C4D50");
+    /// <summary>A load of hot mix for the paver, darker than laid asphalt.</summary>
+    public static readonly Color HotMix = Color.FromHex("#2A2A2D");
+    public static readonly Color Rock = Color.FromHex("#8C8377");
     public static readonly Color Timber = Color.FromHex("#A0703F");
     public static readonly Color LaneYellow = Color.FromHex("#F4C430");
     public static readonly Color TimberDark = Color.FromHex("#6E4B2E");

@@ -33,6 +33,12 @@ public sealed class VehicleDrive : Behaviour
     public float SteerSpeed = 120f;
     /// <summary>The steered wheels are behind the driven ones: they turn the other way for the same turn.</summary>
     public bool RearSteer;
+    /// <summary>
+    /// An articulated frame, as wheel loaders steer: the steered wheels turn half the angle, these the
+    /// other half the other way, and the rear section's part swings about the hitch by the whole angle.
+    /// </summary>
+    public WheelCollider[] CounterSteeredWheels = [];
+    public Transform? RearSection;
     public KeyCode BrakeKey = KeyCode.Space;
 
     public AudioSource? EngineSound;
@@ -106,13 +112,17 @@ public sealed class VehicleDrive : Behaviour
 
         float lockAngle = Mathx.Lerp(MaxSteerAngle, SteerAngleAtTopSpeed, MathF.Abs(Speed) / TopSpeed);
         _steerAngle = Mathx.MoveTowards(_steerAngle, Steer * lockAngle, SteerSpeed * Time.FixedDeltaTime);
-        foreach (var w in SteeredWheels) w.SteerAngle = RearSteer ? -_steerAngle : _steerAngle;
+        bool articulated = CounterSteeredWheels.Length > 0;
+        float angle = articulated ? _steerAngle * 0.5f : _steerAngle;
+        foreach (var w in SteeredWheels) w.SteerAngle = RearSteer ? -angle : angle;
+        foreach (var w in CounterSteeredWheels) w.SteerAngle = -angle;
 
         Revs = Mathx.Clamp01(MathF.Max(MathF.Abs(Throttle) * 0.6f, MathF.Abs(Speed) / TopSpeed));
     }
 
     protected internal override void OnUpdate()
     {
+        if (RearSection != null) RearSection.LocalRotation = Mathx.Euler(0, -_steerAngle, 0);
         int n = Math.Min(WheelModels.Length, AllWheels.Length);
         for (int i = 0; i < n; i++)
         {

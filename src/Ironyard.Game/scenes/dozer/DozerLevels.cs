@@ -4,7 +4,7 @@ using Ironyard.Game.Missions.Levels;
 namespace Ironyard.Game.Scenes.Dozer;
 
 /// <summary>
-/// The parking levels, easiest first; the last pulls a trailer. Every course leads past its bay; the truck then backs in,
+/// The parking levels, easiest first; the sixth pulls a trailer, the seventh is the wheel loader's earthworks. Every course leads past its bay; the truck then backs in,
 /// its front toward the bay's front end. A bay is a little longer and wider than the truck
 /// (6.8 x 2.3 m): inside it the truck touches all four corner squares.
 /// </summary>
@@ -126,6 +126,15 @@ public static class DozerLevels
         },
         0, [new(0, 0, 2), new(0, 0, 25)],
         new TrailerZone(new Vector3(0, 1.5f, 11), new Vector3(30, 3, 38), new Vector3(0, 0, -6))),
+        new(new LevelTable
+        {
+            Title = "Earthworks",
+            Goal = "Load asphalt from the silo into the paver's hopper and rocks from the conveyor into the dump truck, then park the loader.",
+            Hint = "W A S D drive. Hold the bucket under a chute, then raise the arms (R) and tip the bucket (G) over the paver or the truck. F1 shows every key.",
+            PlayerStart = new Vector3(Loader.EarthworksSite.AsphaltLane, 0, -20),
+            Bay = new ParkingBay(new Vector3(Loader.EarthworksSite.RockLane, 0, -20.4f), new Vector2(3.0f, 7.0f), 1.3f),
+        },
+        0, [], Machine: DozerMachine.WheelLoader),
     ];
 
     /// <summary>A cone just outside each corner of a bay.</summary>

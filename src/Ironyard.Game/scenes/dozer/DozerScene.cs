@@ -6,6 +6,7 @@ using Ironyard.Game.Menus.Loaders;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Levels;
 using Ironyard.Game.Missions.Screens;
+using Ironyard.Game.Scenes.Loader;
 using Ironyard.Game.Vehicles.ParkingTruck;
 using Ironyard.Platform;
 
@@ -45,6 +46,13 @@ public static class DozerScene
         var parts = LevelBuilder.Build<successparket>(kit.Scene, root, index, level.Table);
         foreach (var screen in parts.Level.GetComponentsInChildren<successparket>(includeInactive: true))
             screen.parksistem = parts.Manager;
+        if (level.Machine == DozerMachine.WheelLoader)
+        {
+            var site = EarthworksSite.Build(kit, parts, level.Table);
+            LoaderHud.Build(parts.Hud, site.Loader);
+            DragArea(parts.Level);
+            return parts.Level;
+        }
 
         // The garage's chosen truck, with its paint and accessories; its upgrades apply when it wakes.
         var truck = ParkingTruckBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.StartYaw, VehicleLoader.ChosenTruck(kit.Scene.Engine.Prefs));

@@ -9,7 +9,7 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Scenes.Wrecker;
 
-/// <summary>The tow truck in the yard, with its follow camera; its recovery gear comes later.</summary>
+/// <summary>The tow truck in the yard with its boom, hook and underlift, and its follow camera.</summary>
 public static class WreckerScene
 {
     public const string Name = "wrecker";
@@ -22,7 +22,7 @@ public static class WreckerScene
         Axles = new[] { new Axle(2.3f, true, false), new Axle(-1.6f, false, true), new Axle(-2.8f, false, true) },
     };
 
-    public sealed record Parts(ChassisRig Rig, CarControllerWrecker Controller, CameraOrbitWrecker Orbit);
+    public sealed record Parts(ChassisRig Rig, CarControllerWrecker Controller, CameraOrbitWrecker Orbit, TowGearBuilder.Gear Gear);
 
     public static void Build(Scene scene)
     {
@@ -38,6 +38,7 @@ public static class WreckerScene
         var rig = ChassisRig.Build(kit, "TowTruck", new Vector3(0, 1.0f, -30), 0, Spec);
         rig.Root.Tag = "Player";
         Model(kit, rig.Root);
+        var gear = TowGearBuilder.Build(kit, rig.Root);
         var c = rig.Root.AddComponent<CarControllerWrecker>();
         rig.Wire(c, TruckBuilder.EngineSound(rig.Root));
         TruckBuilder.Tune(c, Spec);
@@ -54,10 +55,13 @@ public static class WreckerScene
         orbit.y = 18;
 
         var canvas = Ui.Canvas(scene.Engine, "Hud").SceneObject;
-        var hint = Ui.Label(canvas, "Hint", "W A S D drive   Left Shift hand brake   right Shift + mouse: look   wheel: zoom",
-            Anchor.TopLeft, new Vector2(16, 12), new Vector2(900, 26), 17);
+        var hint = Ui.Label(canvas, "Hint", "W A S D drive   Left Ctrl + R F: boom   Left Ctrl + X Z: extend   L: lift   F1: keys",
+            Anchor.TopLeft, new Vector2(16, 44), new Vector2(900, 26), 17);
         hint.Color = UiPalette.TextDim;
-        return new Parts(rig, c, orbit);
+        var help = KeyHelpOverlay.Build(canvas, null, null);
+        help.fixedRows = TowGearBuilder.Rows;
+        help.fixedTitle = "Tow truck — keys";
+        return new Parts(rig, c, orbit, gear);
     }
 
     private static void Model(ModelKit kit, SceneObject root)
@@ -68,9 +72,6 @@ public static class WreckerScene
         kit.Box("Windscreen", root, new Vector3(0, 1.45f, 3.36f), new Vector3(2.0f, 0.8f, 0.04f), Palette.Glass);
         kit.Box("Beacon", root, new Vector3(0, 2.08f, 2.6f), new Vector3(1.2f, 0.16f, 0.3f), Palette.SafetyOrange);
         kit.Box("Body", root, new Vector3(0, 0.9f, -1.2f), new Vector3(2.3f, 1.0f, 3.4f), Palette.SteelDark);
-        kit.Box("BoomBase", root, new Vector3(0, 1.55f, -2.3f), new Vector3(0.6f, 0.5f, 1.0f), paint);
-        var boom = kit.Box("Boom", root, new Vector3(0, 2.1f, -2.9f), new Vector3(0.35f, 0.35f, 2.4f), Palette.MachineYellow);
-        boom.Transform.LocalEulerAngles = new Vector3(25, 0, 0);
         kit.Box("Bumper", root, new Vector3(0, 0.15f, 3.42f), new Vector3(2.35f, 0.3f, 0.18f), Palette.Chrome);
     }
 }
