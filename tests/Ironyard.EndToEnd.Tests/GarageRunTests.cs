@@ -1,6 +1,6 @@
 namespace Ironyard.EndToEnd.Tests;
 
-/// <summary>The garage played by the real game from the menu: coins spent on a truck, its parts and an upgrade, then driven.</summary>
+/// <summary>The garage played by the real game from the menu: coins spent on a truck, its parts and an upgrade, then driven in the city.</summary>
 public sealed class GarageRunTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("ironyard-garage-").FullName;
@@ -17,12 +17,12 @@ public sealed class GarageRunTests : IDisposable
             "--input", Path.Combine(AppContext.BaseDirectory, "scripts", "garage-buy.input"));
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Contains("scene Garage loaded", run.Errors);
-        Assert.Contains("scene dozer loaded", run.Errors);
+        Assert.Contains("scene Day_Scene loaded", run.Errors);
 
         var objects = Dump.Load(dump);
         var trucks = objects.Objects.Where(o => (string?)o["name"] == "ParkingTruck_Hauler" && (bool?)o["active"] == true).ToList();
         Assert.Single(trucks);
-        Assert.False(objects.Has("ParkingTruck_Courier"), "the level spawns the bought truck, not truck 0");
+        Assert.False(objects.Has("ParkingTruck_Courier"), "the city spawns the bought truck, not truck 0");
         Assert.Equal(4, objects.Objects.Count(o => (string?)o["name"] == "Ring3" && (bool?)o["active"] == true));
 
         Assert.Equal(3, Dump.PrefInt(prefs, "Truck1"));

@@ -51,6 +51,7 @@ public sealed class PauseMen : Behaviour
 
     protected override void OnCreate()
     {
+        Engine.Ui.KeyNavigation = false;
         if (!mobileMode) mobileControlls?.SetActive(false);
         startFade?.SetActive(true);
         pauseButton?.SetActive(false);
@@ -75,6 +76,9 @@ public sealed class PauseMen : Behaviour
 
     protected override void OnUpdate()
     {
+        // While the level plays, Tab, the arrows and Enter are the machines' keys, not the menus':
+        // the focus ring works the pause menu and, once the run has ended, the level's own panels.
+        Engine.Ui.KeyNavigation = LevelEnded;
         bool back = Input.GetKeyDown(KeyCode.Escape) || Input.GetMenuKeyDown(KeyCode.PadB);
         bool toggle = Input.GetKeyDown(KeyCode.Escape) || Input.GetMenuKeyDown(KeyCode.PadStart);
         if (controlsScreen is { ActiveSelf: true })

@@ -32,8 +32,8 @@ public sealed class UiSystem : EngineSystem
     public UiControl? Focused { get; private set; }
 
     /// <summary>
-    /// Whether Tab, the arrows and the d-pad move the focus and Enter or A press it. A level whose
-    /// own keys are Tab, the arrows and Enter turns it off.
+    /// Whether Tab, the arrows and the d-pad move the focus and Enter or A press it. A level turns it
+    /// off while it plays (its machines drive on those keys); a paused game navigates regardless.
     /// </summary>
     public bool KeyNavigation { get; set; } = true;
 

@@ -188,5 +188,20 @@ public class PauseTests
         Assert.Equal(mobileMode, pause.mobileControlls.ActiveSelf);
     }
 
+    [Fact]
+    public void WhileALevelPlaysTabAndTheArrowsDriveAndOnlyThePauseMenuTakesTheFocus()
+    {
+        using var host = GameRun.StartLevel(GameModes.Forklift, 0);
+        host.StepSeconds(3.5f);
+        host.Tap(KeyCode.Tab);
+        host.Hold(KeyCode.Down, 5);
+        Assert.Null(host.Engine.Ui.Focused);
+
+        host.Tap(KeyCode.Escape);
+        Assert.True(Pause(host).Paused);
+        host.Tap(KeyCode.Tab);
+        Assert.NotNull(host.Engine.Ui.Focused);
+    }
+
     private static PauseMen Pause(HeadlessHost host) => host.Engine.FindObjectOfType<PauseMen>()!;
 }

@@ -45,7 +45,7 @@ public static class WheelLoaderBuilder
         (L(Keys.BucketDown), "tip the bucket forward"),
     ];
 
-    private static string L(KeyCode key) => LoadingTips.Label(key);
+    private static string L(KeyCode key) => Vehicles.Chassis.KeyLayout.Label(key);
 
     public sealed record Rig(SceneObject Root, RigidBody Body, VehicleDrive Drive, WheelLoaderController Loader, MachineInput Keys,
         MachinePart Arms, MachinePart Bucket, Transform CameraPivot);

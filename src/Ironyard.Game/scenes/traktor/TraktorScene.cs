@@ -30,8 +30,6 @@ public static class TraktorScene
 
     public static void Build(Scene scene)
     {
-        // Tab and the arrows are the tractor's own keys here.
-        scene.Engine.Ui.KeyNavigation = false;
         BuildParts(scene);
         PausePanel.Add(scene);
         Controls.KeyBindings.Of(scene.Engine).ApplyEverywhere();

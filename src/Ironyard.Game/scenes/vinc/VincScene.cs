@@ -26,8 +26,6 @@ public static class VincScene
 
     public static void Build(Scene scene)
     {
-        // Tab, the arrows and Enter are the crane's and the truck's own keys here.
-        scene.Engine.Ui.KeyNavigation = false;
         var parts = BuildParts(scene);
         var levels = VincLevelBuilder.Build(scene, VincLevels.All);
         CraneYard.Mount(scene, CraneYard.Of(parts), levels.Loads);

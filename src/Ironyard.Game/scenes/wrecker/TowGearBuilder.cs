@@ -40,7 +40,7 @@ public static class TowGearBuilder
         (L(Keys.Lift), "drop / raise the lift"),
     ];
 
-    private static string L(KeyCode key) => LoadingTips.Label(key);
+    private static string L(KeyCode key) => Vehicles.Chassis.KeyLayout.Label(key);
 
     public static Gear Build(ModelKit kit, SceneObject root)
     {

@@ -59,7 +59,7 @@ public static class WreckerScene
             Anchor.TopLeft, new Vector2(16, 44), new Vector2(900, 26), 17);
         hint.Color = UiPalette.TextDim;
         var help = KeyHelpOverlay.Build(canvas, null, null);
-        help.fixedRows = TowGearBuilder.Rows;
+        help.fixedRows = _ => TowGearBuilder.Rows;
         help.fixedTitle = "Tow truck — keys";
         return new Parts(rig, c, orbit, gear);
     }
