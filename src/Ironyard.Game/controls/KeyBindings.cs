@@ -29,9 +29,9 @@ public sealed class KeyBindings
 
     private PreferenceStore Prefs => _engine.SavedPrefs;
 
-    /// <summary>Every binding of every machine: the truck scenes' layout, the tractor's, the parking truck's, the forklift's.</summary>
+    /// <summary>Every binding of every machine: the truck scenes' layout, the tractor's, the parking truck's, the forklift's, the tow truck's, the wheel loader's.</summary>
     public static readonly IReadOnlyList<KeyBinding> All = KeyLayout.All.Concat(Vehicles.Tractor.TractorKeys.Bindings).Concat(Vehicles.ParkingTruck.ParkingTruckKeys.Bindings)
-        .Concat(Scenes.Forklift.ForkliftKeys.Bindings).ToList();
+        .Concat(Scenes.Forklift.ForkliftKeys.Bindings).Concat(Scenes.Wrecker.TowTruckKeys.Bindings).Concat(Scenes.Loader.WheelLoaderKeys.Bindings).ToList();
 
     public static KeyBinding? Find(string binding) => All.FirstOrDefault(b => b.Field == binding);
 
@@ -99,6 +99,8 @@ public sealed class KeyBindings
         Vehicles.Tractor.TractorKeys.Apply(_engine, KeyOf);
         Vehicles.ParkingTruck.ParkingTruckKeys.Apply(_engine, KeyOf);
         Scenes.Forklift.ForkliftKeys.Apply(_engine, KeyOf);
+        Scenes.Wrecker.TowTruckKeys.Apply(_engine, KeyOf);
+        Scenes.Loader.WheelLoaderKeys.Apply(_engine, KeyOf);
         _engine.Input.SetPadMappings(PadLayout.Bindings.Select(p => new PadMapping(p.Button, KeyOf(p.Field), p.Shoulder)));
         _engine.Input.SetDrivingKeys(KeyOf(KeyLayout.DriveForward), KeyOf(KeyLayout.DriveBack), KeyOf(KeyLayout.SteerLeft), KeyOf(KeyLayout.SteerRight));
     }

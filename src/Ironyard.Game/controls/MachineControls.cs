@@ -13,8 +13,12 @@ public sealed record MachineControls(string Name, string Title, IReadOnlyList<Ke
 
     public static readonly MachineControls Forklift = new("Forklift", "Forklift", KeyLayout.Driving.Concat(Scenes.Forklift.ForkliftKeys.Bindings).ToList());
 
+    public static readonly MachineControls TowTruck = new("TowTruck", "Tow truck", KeyLayout.Driving.Concat(Scenes.Wrecker.TowTruckKeys.Bindings).ToList());
+
+    public static readonly MachineControls WheelLoader = new("WheelLoader", "Wheel loader", KeyLayout.Driving.Concat(Scenes.Loader.WheelLoaderKeys.Bindings).ToList());
+
     /// <summary>Every machine with a list, in the order of the screen's tabs.</summary>
-    public static readonly IReadOnlyList<MachineControls> All = [Truck, Crane, Tractor, ParkingTruck, Forklift];
+    public static readonly IReadOnlyList<MachineControls> All = [Truck, Crane, Tractor, ParkingTruck, Forklift, TowTruck, WheelLoader];
 
     private static MachineControls Of(string name, string title, KeySituation situation) => new(name, title,
         KeyLayout.Driving.Concat(KeyLayout.Bindings.Where(b => b.Situation != KeySituation.Unused && KeyLayout.Overlap(b.Situation, situation))).ToList());

@@ -18,7 +18,7 @@ public static class ControlsScreen
     public static string RowName(string binding) => "Bind_" + binding;
 
     private const int RowsPerColumn = 16;
-    private const float RowHeight = 26, ColumnWidth = 396;
+    private const float RowHeight = 26, ColumnWidth = 396, TabStep = 128;
 
     public static ControlsPanel Build(SceneObject parent, Action back)
     {
@@ -34,16 +34,16 @@ public static class ControlsScreen
         for (int m = 0; m < machines.Count; m++)
         {
             int index = m;
-            panel.Tabs[m] = MenuKit.Quiet(screen, "Tab" + machines[m].Name, machines[m].Title, Anchor.TopLeft, new Vector2(40 + m * 146, 164), new Vector2(140, 38),
+            panel.Tabs[m] = MenuKit.Quiet(screen, "Tab" + machines[m].Name, machines[m].Title, Anchor.TopLeft, new Vector2(40 + m * TabStep, 164), new Vector2(TabStep - 6, 38),
                 () => panel.ShowMachine(index));
             (panel.Pages[m], panel.KeyLabels[m]) = Page(screen, machines[m], panel);
         }
 
-        panel.Tabs[machines.Count] = MenuKit.Quiet(screen, "TabGamepad", "Gamepad", Anchor.TopLeft, new Vector2(40 + machines.Count * 146, 164),
-            new Vector2(140, 38), () => panel.ShowMachine(machines.Count));
+        panel.Tabs[machines.Count] = MenuKit.Quiet(screen, "TabGamepad", "Gamepad", Anchor.TopLeft, new Vector2(40 + machines.Count * TabStep, 164),
+            new Vector2(TabStep - 6, 38), () => panel.ShowMachine(machines.Count));
         (panel.Pages[machines.Count], panel.KeyLabels[machines.Count]) = (GamepadPage(screen), new Dictionary<string, Label>());
 
-        panel.Status = MenuKit.Text(screen, "ControlsStatus", "", Anchor.TopLeft, new Vector2(930, 164), new Vector2(310, 38), 16, UiPalette.Accent);
+        panel.Status = MenuKit.Text(screen, "ControlsStatus", "", Anchor.BottomLeft, new Vector2(256, -24), new Vector2(500, 52), 16, UiPalette.Accent);
         MenuKit.Quiet(screen, "Back", "Back", Anchor.BottomLeft, new Vector2(40, -24), new Vector2(200, 52), back);
         panel.ResetMachineButton = MenuKit.Quiet(screen, "ResetMachine", "Reset this machine", Anchor.BottomRight, new Vector2(-260, -24), new Vector2(240, 52), panel.ResetMachine);
         MenuKit.Danger(screen, "ResetAll", "Reset all", Anchor.BottomRight, new Vector2(-40, -24), new Vector2(200, 52), panel.ResetAll);
