@@ -5,6 +5,17 @@ namespace Ironyard.Game.Controls;
 /// <summary>One machine's list on the Controls screen: its bindings as the F1 help shows them.</summary>
 public sealed record MachineControls(string Name, string Title, IReadOnlyList<KeyBinding> Bindings)
 {
+    /// <summary>The gamepad page's sections: each machine's buttons, the truck and the crane carrier sharing theirs.</summary>
+    public static readonly IReadOnlyList<(string Title, IReadOnlyList<PadBinding> Pad)> Pads =
+    [
+        ("Truck and crane carrier", PadLayout.Bindings),
+        ("Tractor", Vehicles.Tractor.TractorKeys.Pad),
+        ("Parking truck", Vehicles.ParkingTruck.ParkingTruckKeys.Pad),
+        ("Forklift", Scenes.Forklift.ForkliftKeys.Pad),
+        ("Tow truck", Scenes.Wrecker.TowTruckKeys.Pad),
+        ("Wheel loader", Scenes.Loader.WheelLoaderKeys.Pad),
+    ];
+
     public static readonly MachineControls Truck = Of("Truck", "Truck", KeySituation.Truck);
     public static readonly MachineControls Crane = Of("Crane", "Crane carrier", KeySituation.Crane);
     public static readonly MachineControls Tractor = new("Tractor", "Tractor", KeyLayout.Driving.Concat(Vehicles.Tractor.TractorKeys.Bindings).ToList());

@@ -19,6 +19,15 @@ public static class WheelLoaderKeys
         new("loaderBucketDown", K.BucketDown, KeySituation.WheelLoader, "tip the bucket forward"),
     };
 
+    public static readonly IReadOnlyList<PadBinding> Pad = new PadBinding[]
+    {
+        new(KeyCode.PadY, "loaderEngine", PadLayout.None, "Y", "engine off / on"),
+        new(KeyCode.PadUp, "loaderArmsUp", PadLayout.None, "D-pad up", "raise the arms"),
+        new(KeyCode.PadDown, "loaderArmsDown", PadLayout.None, "D-pad down", "lower the arms"),
+        new(KeyCode.PadLeft, "loaderBucketUp", PadLayout.None, "D-pad left", "curl the bucket back"),
+        new(KeyCode.PadRight, "loaderBucketDown", PadLayout.None, "D-pad right", "tip the bucket forward"),
+    };
+
     /// <summary>The player's keys into every loader's machine input.</summary>
     public static void Apply(Engine engine, Func<string, KeyCode> keyOf)
     {

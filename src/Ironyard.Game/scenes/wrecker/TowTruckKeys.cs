@@ -24,6 +24,18 @@ public static class TowTruckKeys
         new("towLift", K.Lift, KeySituation.TowTruck, "drop / raise the lift"),
     };
 
+    /// <summary>The pad: the left shoulder is the boom key, the d-pad then swings and telescopes it; the right stick looks round.</summary>
+    public static readonly IReadOnlyList<PadBinding> Pad = new PadBinding[]
+    {
+        new(KeyCode.PadB, "towHandBrake", PadLayout.None, "B", "hand brake"),
+        new(KeyCode.PadA, "towLift", PadLayout.None, "A", "drop / raise the lift"),
+        new(PadLayout.LB, "towEnable", PadLayout.None, "LB", "hold: work the boom"),
+        new(KeyCode.PadUp, "towBoomUp", PadLayout.LB, "LB + d-pad up", "boom up"),
+        new(KeyCode.PadDown, "towBoomDown", PadLayout.LB, "LB + d-pad down", "boom down"),
+        new(KeyCode.PadRight, "towExtend", PadLayout.LB, "LB + d-pad right", "extend the boom"),
+        new(KeyCode.PadLeft, "towRetract", PadLayout.LB, "LB + d-pad left", "retract the boom"),
+    };
+
     /// <summary>The player's keys into every tow truck, its camera, boom and underlift.</summary>
     public static void Apply(Engine engine, Func<string, KeyCode> keyOf)
     {
