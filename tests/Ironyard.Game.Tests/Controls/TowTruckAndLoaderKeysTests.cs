@@ -78,3 +78,15 @@ public class WheelLoaderKeysTests
         Assert.Contains(WheelLoaderKeys.Rows(bindings.KeyOf), r => r.Keys == "N" && r.Action == "engine off / on");
     }
 }
+
+public class SceneStartKeysTests
+{
+    // The city builds no key bindings itself: its parking truck takes the stored keys as the scene opens.
+    [Fact]
+    public void TheCitysParkingTruckTakesTheStoredKeysAsTheSceneOpens()
+    {
+        using var host = GameRun.Start(Ironyard.Game.Scenes.City.DayScene.Name, p => p.SetString(KeyBindings.PrefKey("parkingHorn"), "J"));
+        host.Step(2);
+        Assert.Equal(KeyCode.J, host.Engine.FindObjectOfType<Ironyard.Game.Vehicles.ParkingTruck.InputSystem>()!.hornKey);
+    }
+}
