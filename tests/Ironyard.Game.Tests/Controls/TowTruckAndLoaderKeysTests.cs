@@ -41,6 +41,7 @@ public class TowTruckKeysTests
         var rows = TowTruckKeys.Rows(bindings.KeyOf);
         Assert.Contains(rows, r => r.Keys == "Right Ctrl+Y" && r.Action == "boom up");
         Assert.Contains(rows, r => r.Keys == "Right Shift" && r.Action == "hold: look round with the mouse");
+        Assert.Contains(Ironyard.Game.Loading.LoadingTips.All(), t => Ironyard.Game.Loading.LoadingTips.Fill(t, bindings.KeyOf).Contains("hold Right Ctrl with Y or F"));
     }
 }
 
