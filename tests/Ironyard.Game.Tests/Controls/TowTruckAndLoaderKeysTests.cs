@@ -38,6 +38,7 @@ public class TowTruckKeysTests
         Assert.True(boom.myRotation.X > rest + 1, $"the new chord raises the boom: {boom.myRotation.X}");
 
         Assert.Equal(KeyCode.Home, host.Engine.FindObjectOfType<CarControllerWrecker>()!.handBrakeKey);
+        Assert.Contains("Right Ctrl + Y F: boom", host.Engine.Find("Hint")!.GetComponent<Label>()!.Text);
         var rows = TowTruckKeys.Rows(bindings.KeyOf);
         Assert.Contains(rows, r => r.Keys == "Right Ctrl+Y" && r.Action == "boom up");
         Assert.Contains(rows, r => r.Keys == "Right Shift" && r.Action == "hold: look round with the mouse");

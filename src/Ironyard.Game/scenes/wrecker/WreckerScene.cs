@@ -56,10 +56,11 @@ public static class WreckerScene
 
         var canvas = Ui.Canvas(scene.Engine, "Hud").SceneObject;
         var bindings = Controls.KeyBindings.Of(scene.Engine);
-        bindings.ApplyEverywhere();
         var hint = Ui.Label(canvas, "Hint", TowTruckKeys.Hint(bindings.KeyOf),
             Anchor.TopLeft, new Vector2(16, 44), new Vector2(900, 26), 17);
         hint.Color = UiPalette.TextDim;
+        var bound = canvas.AddComponent<BoundKeysLabel>();
+        (bound.label, bound.text) = (hint, TowTruckKeys.Hint);
         var help = KeyHelpOverlay.Build(canvas, null, null);
         help.fixedRows = TowTruckKeys.Rows;
         help.fixedTitle = "Tow truck — keys";
