@@ -18,7 +18,12 @@ public sealed class KeyBindings
 
     private readonly Engine _engine;
 
-    private KeyBindings(Engine engine) => _engine = engine;
+    private KeyBindings(Engine engine)
+    {
+        _engine = engine;
+        // Every scene takes the player's keys and its machine's pad buttons as it opens.
+        engine.Scenes.SceneLoaded += _ => ApplyEverywhere();
+    }
 
     public static KeyBindings Of(Engine engine) => engine.Services.GetOrAdd(() => new KeyBindings(engine));
 
@@ -29,9 +34,9 @@ public sealed class KeyBindings
 
     private PreferenceStore Prefs => _engine.SavedPrefs;
 
-    /// <summary>Every binding of every machine: the truck scenes' layout, the tractor's, the parking truck's, the forklift's.</summary>
+    /// <summary>Every binding of every machine: the truck scenes' layout, the tractor's, the parking truck's, the forklift's, the tow truck's, the wheel loader's.</summary>
     public static readonly IReadOnlyList<KeyBinding> All = KeyLayout.All.Concat(Vehicles.Tractor.TractorKeys.Bindings).Concat(Vehicles.ParkingTruck.ParkingTruckKeys.Bindings)
-        .Concat(Scenes.Forklift.ForkliftKeys.Bindings).ToList();
+        .Concat(Scenes.Forklift.ForkliftKeys.Bindings).Concat(Scenes.Wrecker.TowTruckKeys.Bindings).Concat(Scenes.Loader.WheelLoaderKeys.Bindings).ToList();
 
     public static KeyBinding? Find(string binding) => All.FirstOrDefault(b => b.Field == binding);
 
@@ -99,9 +104,30 @@ public sealed class KeyBindings
         Vehicles.Tractor.TractorKeys.Apply(_engine, KeyOf);
         Vehicles.ParkingTruck.ParkingTruckKeys.Apply(_engine, KeyOf);
         Scenes.Forklift.ForkliftKeys.Apply(_engine, KeyOf);
-        _engine.Input.SetPadMappings(PadLayout.Bindings.Select(p => new PadMapping(p.Button, KeyOf(p.Field), p.Shoulder)));
+        Scenes.Wrecker.TowTruckKeys.Apply(_engine, KeyOf);
+        Scenes.Loader.WheelLoaderKeys.Apply(_engine, KeyOf);
+        _engine.Input.SetPadMappings(ScenePad().SelectMany(p => p.Mappings(KeyOf)));
         _engine.Input.SetDrivingKeys(KeyOf(KeyLayout.DriveForward), KeyOf(KeyLayout.DriveBack), KeyOf(KeyLayout.SteerLeft), KeyOf(KeyLayout.SteerRight));
     }
+
+    /// <summary>
+    /// The pad buttons of the machines the running scene plays (its active ones: a mode's other levels
+    /// sleep); the truck's and the crane carrier's where it has none of the others.
+    /// </summary>
+    private IEnumerable<PadBinding> ScenePad()
+    {
+        var pads = MachinePads.Where(m => m.Plays(_engine)).SelectMany(m => m.Pad).ToList();
+        return pads.Count > 0 ? pads : PadLayout.Bindings;
+    }
+
+    private static readonly (Func<Engine, bool> Plays, IReadOnlyList<PadBinding> Pad)[] MachinePads =
+    [
+        (e => e.FindObjectOfType<Vehicles.Tractor.Tractor_01>() != null, Vehicles.Tractor.TractorKeys.Pad),
+        (e => e.FindObjectOfType<Vehicles.Forklift.Moveliftcar>() != null, Scenes.Forklift.ForkliftKeys.Pad),
+        (e => e.FindObjectOfType<Vehicles.ParkingTruck.InputSystem>() != null, Vehicles.ParkingTruck.ParkingTruckKeys.Pad),
+        (e => e.FindObjectOfType<CarControllerWrecker>() != null, Scenes.Wrecker.TowTruckKeys.Pad),
+        (e => e.FindObjectOfType<MachineInput>() != null, Scenes.Loader.WheelLoaderKeys.Pad),
+    ];
 
     private void Store(string binding, KeyCode key)
     {

@@ -26,10 +26,12 @@ public static class LoadingTips
         $"Forklift: {Key("forkliftRaise")} and {Key("forkliftLower")} raise and lower the forks; hold {Key("forkliftEnable")} with {Key("forkliftMastUp")} or {Key("forkliftMastDown")} for the mast, with {Key("forkliftTiltBack")} or {Key("forkliftTiltForward")} to tilt it back or forward.",
         "Forklift: tilt the mast back before you drive off with a load, and never brake hard with it tilted forward.",
         "Forklift: the back wheels steer, so the tail swings wide. Keep clear of racks and cones when you turn.",
+        $"Tow truck: hold {Key("towEnable")} with {Key("towBoomUp")} or {Key("towBoomDown")} to swing the boom, with {Key("towExtend")} or {Key("towRetract")} to extend or retract it; {Key("towLift")} drops and raises the underlift.",
+        $"Wheel loader: {Key("loaderArmsUp")} and {Key("loaderArmsDown")} raise and lower the arms, {Key("loaderBucketUp")} and {Key("loaderBucketDown")} curl and tip the bucket; {Key("loaderEngine")} stops and starts the engine.",
         "Finish the highest level you have unlocked and continue: the next level opens.",
         "Each level keeps its stars and its best time: a quick finish without a hit earns three stars.",
         "A parking job is lost on the fourth collision, or when the clock runs out.",
-        "In the dozer yard R selects reverse: W then backs the truck up, with the reversing lamps and the beeper on.",
+        $"In the dozer yard {Key("parkingReverse")} selects reverse: {Key(KeyLayout.DriveForward)} then backs the truck up, with the reversing lamps and the beeper on.",
         "The parking truck's indicators blink toward the next gate of the course.",
     };
 

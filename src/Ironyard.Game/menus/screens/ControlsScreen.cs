@@ -18,7 +18,7 @@ public static class ControlsScreen
     public static string RowName(string binding) => "Bind_" + binding;
 
     private const int RowsPerColumn = 16;
-    private const float RowHeight = 26, ColumnWidth = 396;
+    private const float RowHeight = 26, ColumnWidth = 396, TabStep = 128;
 
     public static ControlsPanel Build(SceneObject parent, Action back)
     {
@@ -34,16 +34,16 @@ public static class ControlsScreen
         for (int m = 0; m < machines.Count; m++)
         {
             int index = m;
-            panel.Tabs[m] = MenuKit.Quiet(screen, "Tab" + machines[m].Name, machines[m].Title, Anchor.TopLeft, new Vector2(40 + m * 146, 164), new Vector2(140, 38),
+            panel.Tabs[m] = MenuKit.Quiet(screen, "Tab" + machines[m].Name, machines[m].Title, Anchor.TopLeft, new Vector2(40 + m * TabStep, 164), new Vector2(TabStep - 6, 38),
                 () => panel.ShowMachine(index));
             (panel.Pages[m], panel.KeyLabels[m]) = Page(screen, machines[m], panel);
         }
 
-        panel.Tabs[machines.Count] = MenuKit.Quiet(screen, "TabGamepad", "Gamepad", Anchor.TopLeft, new Vector2(40 + machines.Count * 146, 164),
-            new Vector2(140, 38), () => panel.ShowMachine(machines.Count));
+        panel.Tabs[machines.Count] = MenuKit.Quiet(screen, "TabGamepad", "Gamepad", Anchor.TopLeft, new Vector2(40 + machines.Count * TabStep, 164),
+            new Vector2(TabStep - 6, 38), () => panel.ShowMachine(machines.Count));
         (panel.Pages[machines.Count], panel.KeyLabels[machines.Count]) = (GamepadPage(screen), new Dictionary<string, Label>());
 
-        panel.Status = MenuKit.Text(screen, "ControlsStatus", "", Anchor.TopLeft, new Vector2(930, 164), new Vector2(310, 38), 16, UiPalette.Accent);
+        panel.Status = MenuKit.Text(screen, "ControlsStatus", "", Anchor.BottomLeft, new Vector2(256, -24), new Vector2(500, 52), 16, UiPalette.Accent);
         MenuKit.Quiet(screen, "Back", "Back", Anchor.BottomLeft, new Vector2(40, -24), new Vector2(200, 52), back);
         panel.ResetMachineButton = MenuKit.Quiet(screen, "ResetMachine", "Reset this machine", Anchor.BottomRight, new Vector2(-260, -24), new Vector2(240, 52), panel.ResetMachine);
         MenuKit.Danger(screen, "ResetAll", "Reset all", Anchor.BottomRight, new Vector2(-40, -24), new Vector2(200, 52), panel.ResetAll);
@@ -69,21 +69,44 @@ public static class ControlsScreen
         return (page, keys);
     }
 
-    /// <summary>The gamepad's mapping, read from its layout: the buttons follow the keys they hold, so rebinding a key carries over.</summary>
+    private const int PadRowsPerColumn = 22;
+    private const float PadRowHeight = 19, PadColumnWidth = 296;
+
+    /// <summary>
+    /// The gamepad's mapping, read from each machine's pad layout under its title: the buttons follow
+    /// the keys they hold, so rebinding a key carries over.
+    /// </summary>
     private static SceneObject GamepadPage(SceneObject screen)
     {
         var page = Ui.Rect(screen, "PageGamepad", Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
-        var rows = PadLayout.Axes.Concat(PadLayout.Bindings.Select(b => (b.Control, b.Action))).ToList();
+        var rows = new List<(string Control, string Action, bool Title)> { ("", "Every machine", true) };
+        rows.AddRange(PadLayout.Axes.Select(a => (a.Control, a.Action, false)));
+        foreach (var (title, pad) in MachineControls.Pads)
+        {
+            rows.Add(("", title, true));
+            // A part's second direction shares the first's row ("D-pad up / down").
+            rows.AddRange(pad.Where(b => b.Action != "").Select(b => (b.Control, b.Action, false)));
+        }
         for (int i = 0; i < rows.Count; i++)
         {
-            var at = new Vector2(40 + i / RowsPerColumn * (ColumnWidth + 8), 208 + i % RowsPerColumn * RowHeight);
-            var row = MenuKit.Card(page, "Pad" + i, Anchor.TopLeft, at, new Vector2(ColumnWidth, RowHeight - 3)).SceneObject;
-            MenuKit.Text(row, "Action", rows[i].Action, Anchor.Left, new Vector2(10, 0), new Vector2(ColumnWidth - 150, RowHeight - 3), 14, UiPalette.Text);
-            MenuKit.Text(row, "Control", rows[i].Control, Anchor.Right, new Vector2(-10, 0), new Vector2(140, RowHeight - 3), 15,
+            var at = new Vector2(40 + i / PadRowsPerColumn * (PadColumnWidth + 8), 208 + i % PadRowsPerColumn * PadRowHeight);
+            var size = new Vector2(PadColumnWidth, PadRowHeight - 2);
+            if (rows[i].Title)
+            {
+                MenuKit.Text(page, "PadTitle" + i, rows[i].Action, Anchor.TopLeft, at, size, 14, UiPalette.Accent, TextAlignment.BottomLeft, bold: true);
+                continue;
+            }
+            var row = MenuKit.Card(page, "Pad" + i, Anchor.TopLeft, at, size).SceneObject;
+            // One line each: the long actions sit beside short controls.
+            MenuKit.Text(row, "Action", rows[i].Action, Anchor.Left, new Vector2(8, 0), new Vector2(PadColumnWidth - 16, PadRowHeight - 2), 12, UiPalette.Text)
+                .WordWrap = false;
+            MenuKit.Text(row, "Control", rows[i].Control, Anchor.Right, new Vector2(-8, 0), new Vector2(146, PadRowHeight - 2), 12,
                 UiPalette.Accent, TextAlignment.MiddleRight, bold: true);
         }
+        int last = rows.Count;
+        var noteAt = new Vector2(40 + last / PadRowsPerColumn * (PadColumnWidth + 8), 214 + last % PadRowsPerColumn * PadRowHeight);
         MenuKit.Text(page, "PadNote", $"A pad plugged in at any time works at once. Stick and trigger readings under {InputState.PadDeadZone:0.00} count as 0. In menus: d-pad moves, A presses, B goes back.",
-            Anchor.TopLeft, new Vector2(40 + ColumnWidth * 2 + 16, 208), new Vector2(ColumnWidth, 120), 15, UiPalette.TextDim);
+            Anchor.TopLeft, noteAt, new Vector2(PadColumnWidth, 110), 13, UiPalette.TextDim);
         return page;
     }
 

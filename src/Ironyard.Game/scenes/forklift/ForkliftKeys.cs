@@ -22,6 +22,18 @@ public static class ForkliftKeys
         new("forkliftTiltForward", K.TiltForward, KeySituation.Forklift, "with the mast key: tilt forward"),
     };
 
+    /// <summary>The pad: the d-pad moves the forks; with the left shoulder as the mast key it works the mast and the tilt.</summary>
+    public static readonly IReadOnlyList<PadBinding> Pad = new PadBinding[]
+    {
+        new(KeyCode.PadUp, "forkliftRaise", PadLayout.None, "D-pad up", "raise the forks"),
+        new(KeyCode.PadDown, "forkliftLower", PadLayout.None, "D-pad down", "lower the forks"),
+        new(PadLayout.LB, "forkliftEnable", PadLayout.None, "LB", "hold: work the mast"),
+        new(KeyCode.PadUp, "forkliftMastUp", PadLayout.LB, "LB + d-pad up", "extend the mast"),
+        new(KeyCode.PadDown, "forkliftMastDown", PadLayout.LB, "LB + d-pad down", "lower the mast"),
+        new(KeyCode.PadLeft, "forkliftTiltBack", PadLayout.LB, "LB + d-pad left", "tilt the mast back"),
+        new(KeyCode.PadRight, "forkliftTiltForward", PadLayout.LB, "LB + d-pad right", "tilt the mast forward"),
+    };
+
     /// <summary>The player's keys into the forklift's carriage, two-stage mast and tilt.</summary>
     public static void Apply(Engine engine, Func<string, KeyCode> keyOf)
     {

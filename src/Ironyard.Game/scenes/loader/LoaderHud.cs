@@ -23,7 +23,7 @@ public static class LoaderHud
             ("kovaindirbuton", -30f, l.kovaindirbuton, l.kovaindirbutondur));
         ForkliftHud.DrivePads(hud, rig.Drive);
         var help = KeyHelpOverlay.Build(hud.Canvas, null, null);
-        help.fixedRows = _ => WheelLoaderBuilder.Rows;
+        help.fixedRows = WheelLoaderKeys.Rows;
         help.fixedTitle = "Wheel loader — keys";
     }
 

@@ -28,24 +28,12 @@ public static class WheelLoaderBuilder
     /// <summary>The bucket tilt at which its floor lies level on lowered arms.</summary>
     public static readonly float BucketLevel = (BucketDumped + ArmsLowered) / (BucketDumped - BucketCurled);
 
+    /// <summary>The default keys; the player's own come from <see cref="WheelLoaderKeys"/>.</summary>
     public static class Keys
     {
         public const KeyCode Engine = KeyCode.E;
         public const KeyCode FrameUp = KeyCode.R, FrameDown = KeyCode.F, BucketUp = KeyCode.T, BucketDown = KeyCode.G;
     }
-
-    public static readonly IReadOnlyList<(string Key, string Action)> Rows =
-    [
-        ("W A S D", "drive and steer (or the arrows)"),
-        ("Space", "brake hard"),
-        (L(Keys.Engine), "engine off / on"),
-        (L(Keys.FrameUp), "raise the arms"),
-        (L(Keys.FrameDown), "lower the arms"),
-        (L(Keys.BucketUp), "curl the bucket back"),
-        (L(Keys.BucketDown), "tip the bucket forward"),
-    ];
-
-    private static string L(KeyCode key) => Vehicles.Chassis.KeyLayout.Label(key);
 
     public sealed record Rig(SceneObject Root, RigidBody Body, VehicleDrive Drive, WheelLoaderController Loader, MachineInput Keys,
         MachinePart Arms, MachinePart Bucket, Transform CameraPivot);

@@ -12,6 +12,7 @@ namespace Ironyard.Game.Scenes.Wrecker;
 /// </summary>
 public static class TowGearBuilder
 {
+    /// <summary>The default keys; the player's own come from <see cref="TowTruckKeys"/>.</summary>
     public static class Keys
     {
         public const KeyCode Enable = KeyCode.LeftControl;
@@ -27,20 +28,6 @@ public static class TowGearBuilder
     public const float LiftDrop = 14f;
 
     public sealed record Gear(Vehicles.Forklift.Wrecker Boom, liftequipment Lift, Transform Hook, Transform LiftArm);
-
-    public static readonly IReadOnlyList<(string Key, string Action)> Rows =
-    [
-        ("W A S D", "drive and steer (or the arrows)"),
-        ("Left Shift", "hand brake"),
-        ("Right Shift", "hold: look round with the mouse"),
-        ($"{L(Keys.Enable)}+{L(Keys.BoomUp)}", "boom up"),
-        ($"{L(Keys.Enable)}+{L(Keys.BoomDown)}", "boom down"),
-        ($"{L(Keys.Enable)}+{L(Keys.Extend)}", "extend the boom"),
-        ($"{L(Keys.Enable)}+{L(Keys.Retract)}", "retract the boom"),
-        (L(Keys.Lift), "drop / raise the lift"),
-    ];
-
-    private static string L(KeyCode key) => Vehicles.Chassis.KeyLayout.Label(key);
 
     public static Gear Build(ModelKit kit, SceneObject root)
     {

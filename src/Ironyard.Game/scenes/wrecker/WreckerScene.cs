@@ -55,11 +55,14 @@ public static class WreckerScene
         orbit.y = 18;
 
         var canvas = Ui.Canvas(scene.Engine, "Hud").SceneObject;
-        var hint = Ui.Label(canvas, "Hint", "W A S D drive   Left Ctrl + R F: boom   Left Ctrl + X Z: extend   L: lift   F1: keys",
+        var bindings = Controls.KeyBindings.Of(scene.Engine);
+        var hint = Ui.Label(canvas, "Hint", TowTruckKeys.Hint(bindings.KeyOf),
             Anchor.TopLeft, new Vector2(16, 44), new Vector2(900, 26), 17);
         hint.Color = UiPalette.TextDim;
+        var bound = canvas.AddComponent<BoundKeysLabel>();
+        (bound.label, bound.text) = (hint, TowTruckKeys.Hint);
         var help = KeyHelpOverlay.Build(canvas, null, null);
-        help.fixedRows = _ => TowGearBuilder.Rows;
+        help.fixedRows = TowTruckKeys.Rows;
         help.fixedTitle = "Tow truck — keys";
         return new Parts(rig, c, orbit, gear);
     }

@@ -2,10 +2,12 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Vehicles.Chassis;
 
-/// <summary>The tow truck: no key bindings record, the left Shift key as hand brake, no needle, no horn.</summary>
+/// <summary>The tow truck: no key bindings record, its own hand brake key (left Shift), no needle, no horn.</summary>
 public sealed class CarControllerWrecker : ChassisController
 {
-    protected override KeyCode HandBrakeKey => KeyCode.LeftShift;
+    public KeyCode handBrakeKey = KeyCode.LeftShift;
+
+    protected override KeyCode HandBrakeKey => handBrakeKey;
     protected override bool ShowsSpeed => false;
 
     protected override void OnCreate()

@@ -5,7 +5,7 @@ namespace Ironyard.Game.Vehicles.Chassis;
 
 /// <summary>When a binding acts: the keys of one situation are all different.</summary>
 /// <remarks>Always is both truck machines; Everywhere (the driving keys) is every machine.</remarks>
-public enum KeySituation { Always, Truck, Crane, Unused, Tractor, Everywhere, ParkingTruck, Forklift }
+public enum KeySituation { Always, Truck, Crane, Unused, Tractor, Everywhere, ParkingTruck, Forklift, TowTruck, WheelLoader }
 
 /// <summary>One binding of the default keyboard layout, with what it does, for the help overlay.</summary>
 public sealed record KeyBinding(string Field, KeyCode Key, KeySituation Situation, string Action);
@@ -114,9 +114,13 @@ public static class KeyLayout
     {
         KeyCode.None => "—",
         >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((int)(key - KeyCode.Alpha0)).ToString(),
-        KeyCode.LeftShift or KeyCode.RightShift => "Shift",
-        KeyCode.LeftControl or KeyCode.RightControl => "Ctrl",
-        KeyCode.LeftAlt or KeyCode.RightAlt => "Alt",
+        // The right-hand modifiers are named apart: the tow truck's hand brake and camera are the two Shifts.
+        KeyCode.LeftShift => "Shift",
+        KeyCode.RightShift => "Right Shift",
+        KeyCode.LeftControl => "Ctrl",
+        KeyCode.RightControl => "Right Ctrl",
+        KeyCode.LeftAlt => "Alt",
+        KeyCode.RightAlt => "Right Alt",
         KeyCode.Semicolon => ";",
         KeyCode.Quote => "'",
         KeyCode.LeftBracket => "[",

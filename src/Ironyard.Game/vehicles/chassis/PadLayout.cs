@@ -2,8 +2,19 @@ using Ironyard.Platform;
 
 namespace Ironyard.Game.Vehicles.Chassis;
 
-/// <summary>One gamepad control of the truck scenes: a button (with a shoulder where the keyboard uses a chord) holding a binding's key.</summary>
-public sealed record PadBinding(KeyCode Button, string Field, KeyCode Shoulder, string Control, string Action);
+/// <summary>
+/// One gamepad control: a button (with a shoulder where the keyboard uses a chord) holding a binding's
+/// key, and <see cref="With"/>'s key beside it where the keyboard holds a part key with a direction key.
+/// </summary>
+public sealed record PadBinding(KeyCode Button, string Field, KeyCode Shoulder, string Control, string Action, string? With = null)
+{
+    /// <summary>The keys this control holds, as the player has bound them.</summary>
+    public IEnumerable<PadMapping> Mappings(Func<string, KeyCode> keyOf)
+    {
+        yield return new PadMapping(Button, keyOf(Field), Shoulder);
+        if (With != null) yield return new PadMapping(Button, keyOf(With), Shoulder);
+    }
+}
 
 /// <summary>
 /// The gamepad layout of the truck and the crane carrier. Triggers, sticks: throttle, brake, steering
@@ -13,7 +24,7 @@ public sealed record PadBinding(KeyCode Button, string Field, KeyCode Shoulder, 
 /// </summary>
 public static class PadLayout
 {
-    private const KeyCode LB = KeyCode.PadLeftShoulder, RB = KeyCode.PadRightShoulder, None = KeyCode.None;
+    public const KeyCode LB = KeyCode.PadLeftShoulder, RB = KeyCode.PadRightShoulder, None = KeyCode.None;
 
     public static readonly IReadOnlyList<PadBinding> Bindings = new PadBinding[]
     {

@@ -14,6 +14,14 @@ public static class ParkingTruckKeys
         new("parkingCamera", KeyCode.C, KeySituation.ParkingTruck, "cab view on / off"),
     };
 
+    public static readonly IReadOnlyList<PadBinding> Pad = new PadBinding[]
+    {
+        new(KeyCode.PadB, "parkingBrake", PadLayout.None, "B", "brake"),
+        new(KeyCode.PadA, "parkingReverse", PadLayout.None, "A", "select / leave reverse"),
+        new(KeyCode.PadX, "parkingHorn", PadLayout.None, "X", "horn"),
+        new(KeyCode.PadY, "parkingCamera", PadLayout.None, "Y", "cab view on / off"),
+    };
+
     public static void Apply(Engine engine, Func<string, KeyCode> keyOf)
     {
         foreach (var input in engine.FindObjectsOfType<InputSystem>(includeInactive: true))

@@ -31,6 +31,36 @@ public static class TractorKeys
         new("tractorTrailerLid", TractorKeyLayout.TrailerLid, KeySituation.Tractor, "tipping trailer: lid open / shut"),
     };
 
+    /// <summary>
+    /// The pad: the d-pad works a part with its direction key, alone or with a shoulder picking the
+    /// part (up and down the front loader, left and right the backhoe), as the keyboard holds a part key.
+    /// </summary>
+    public static readonly IReadOnlyList<PadBinding> Pad = new PadBinding[]
+    {
+        new(KeyCode.PadY, "tractorEngine", PadLayout.None, "Y", "engine on / off"),
+        new(KeyCode.PadX, "tractorFocus", PadLayout.None, "X", "keys to the front tool / to the rear"),
+        new(KeyCode.PadA, "tractorLift", PadLayout.None, "A", "lift up / down"),
+        new(KeyCode.PadBack, "tractorAttach", PadLayout.None, "Back", "pick up / drop an attachment"),
+        new(KeyCode.PadA, "tractorBoost", PadLayout.LB, "LB + A", "power boost on / off"),
+        new(KeyCode.PadA, "tractorTrailerLid", PadLayout.RB, "RB + A", "tipping trailer: lid open / shut"),
+        new(KeyCode.PadUp, "tractorUp", PadLayout.None, "D-pad up / down", "loader arm up / down", "tractorArm"),
+        new(KeyCode.PadDown, "tractorDown", PadLayout.None, "", "", "tractorArm"),
+        new(KeyCode.PadUp, "tractorUp", PadLayout.LB, "LB + d-pad up / down", "loader plate or shovel", "tractorPlate"),
+        new(KeyCode.PadDown, "tractorDown", PadLayout.LB, "", "", "tractorPlate"),
+        new(KeyCode.PadUp, "tractorUp", PadLayout.RB, "RB + d-pad up / down", "tilt the loader forks", "tractorTilt"),
+        new(KeyCode.PadDown, "tractorDown", PadLayout.RB, "", "", "tractorTilt"),
+        new(KeyCode.PadLeft, "tractorUp", PadLayout.None, "D-pad left / right", "backhoe swing", "tractorSwing"),
+        new(KeyCode.PadRight, "tractorDown", PadLayout.None, "", "", "tractorSwing"),
+        new(KeyCode.PadLeft, "tractorUp", PadLayout.LB, "LB + d-pad left / right", "backhoe boom up / down", "tractorBoom"),
+        new(KeyCode.PadRight, "tractorDown", PadLayout.LB, "", "", "tractorBoom"),
+        new(KeyCode.PadLeft, "tractorUp", PadLayout.RB, "RB + d-pad left / right", "backhoe stick out / in", "tractorStick"),
+        new(KeyCode.PadRight, "tractorDown", PadLayout.RB, "", "", "tractorStick"),
+        new(KeyCode.PadY, "tractorUp", PadLayout.RB, "RB + Y / X", "backhoe bucket close / open", "tractorBucket"),
+        new(KeyCode.PadX, "tractorDown", PadLayout.RB, "", "", "tractorBucket"),
+        new(KeyCode.PadY, "tractorUp", PadLayout.LB, "LB + Y / X", "tipping trailer body up / down", "tractorTip"),
+        new(KeyCode.PadX, "tractorDown", PadLayout.LB, "", "", "tractorTip"),
+    };
+
     /// <summary>The player's keys into every tractor, shovel and backhoe of the scene.</summary>
     public static void Apply(Engine engine, Func<string, KeyCode> keyOf)
     {
