@@ -56,7 +56,7 @@ public static class DozerScene
         }
         if (level.Machine == DozerMachine.TowTruck)
         {
-            RecoverySite.Build(kit, parts, level.Table);
+            RecoverySite.Build(kit, parts, level.Table, cameras);
             DragArea(parts.Level);
             return parts.Level;
         }

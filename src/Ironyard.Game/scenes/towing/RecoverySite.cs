@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironyard.Game.Cameras;
 using Ironyard.Game.Content;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Levels;
@@ -24,7 +25,7 @@ public static class RecoverySite
 
     public sealed record Site(SceneObject Truck, TowGearBuilder.Gear Gear, RigidBody Wreck, UnderliftHitch Hitch, TowProgress Progress);
 
-    public static Site Build(ModelKit kit, LevelParts parts, LevelTable table)
+    public static Site Build(ModelKit kit, LevelParts parts, LevelTable table, CameraManager cameras)
     {
         var level = parts.Level;
         var (rig, _, gear) = WreckerScene.BuildTruck(kit, level, table.PlayerStart + new Vector3(0, 1.0f, 0), 0);
@@ -46,6 +47,8 @@ public static class RecoverySite
         (progress.hitch, progress.depotCentre, progress.depotSize, progress.notice) = (hitch, DepotCentre, DepotSize, notice);
         progress.bay = level.Transform.Find("ParkingBay")?.SceneObject;
 
+        // The yard's outside cameras in turn; the view from ahead shows the wreck riding on the lift.
+        Ui.Button(parts.Hud.Canvas, "NextCam", "Camera", Anchor.Right, new Vector2(-20, 40), new Vector2(130, 52)).Clicked += cameras.NextCam;
         var help = KeyHelpOverlay.Build(parts.Hud.Canvas, null, null);
         help.fixedRows = _ => TowGearBuilder.Rows;
         help.fixedTitle = "Tow truck — keys";
