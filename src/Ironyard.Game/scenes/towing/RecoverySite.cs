@@ -35,7 +35,7 @@ public static class RecoverySite
 
         var wreck = Wreck(kit, level);
         var hitch = wreck.SceneObject.AddComponent<UnderliftHitch>();
-        (hitch.lift, hitch.forks, hitch.wreck) = (gear.Lift, forks, wreck);
+        (hitch.lift, hitch.forks, hitch.wreck, hitch.truck) = (gear.Lift, forks, wreck, rig.Body);
 
         LevelProps.Outline(level, "DepotPaint", DepotCentre, DepotSize, Palette.ZonePaint);
         LevelProps.Box(level, "DepotFloor", DepotCentre + new Vector3(0, 0.005f, 0), new Vector3(DepotSize.X, 0.01f, DepotSize.Y), Palette.ZoneFloor);

@@ -7,7 +7,8 @@ namespace Ironyard.Game.Scenes.Towing;
 /// <summary>
 /// The wreck's front wheels on the tow truck's underlift. Raising the dropped lift with its forks
 /// under the front axle picks the wreck up: it rides kinematic with its front wheels in the forks and
-/// its rear wheels trailing on the ground, like a trailer. Dropping the lift sets it down free again.
+/// its rear wheels trailing on the ground, like a trailer, and the share of its weight on the front
+/// wheels presses on the truck's tail. Dropping the lift sets it down free again.
 /// </summary>
 public sealed class UnderliftHitch : Behaviour
 {
@@ -18,10 +19,13 @@ public sealed class UnderliftHitch : Behaviour
     // The front wheels sit this far above the forks, and settle there at this rate once picked up.
     private static readonly Vector3 Cradle = new(0, 0.25f, 0);
     private const float SettleRate = 6f;
+    /// <summary>The share of the wreck's weight its front wheels put on the forks.</summary>
+    public const float FrontShare = 0.55f;
 
     public liftequipment? lift;
     public Transform? forks;
     public RigidBody? wreck;
+    public RigidBody? truck;
 
     public bool Hitched { get; private set; }
 
@@ -43,6 +47,12 @@ public sealed class UnderliftHitch : Behaviour
             else if (!_liftRaised && Hitched) SetDown();
         }
         if (Hitched) Pose();
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        if (Hitched && truck != null && forks != null)
+            truck.AddForceAtPosition(new Vector3(0, -FrontShare * wreck!.Mass * 9.81f, 0), forks.Position);
     }
 
     private Vector3 FrontAxleAt => wreck!.Transform.TransformPoint(new Vector3(0, AxleHeight, FrontAxle));
