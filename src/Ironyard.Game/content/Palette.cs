@@ -135,4 +135,6 @@ public static class Palette
     public static readonly Color Pavement = Color.FromHex("#9C978D");
     public static readonly Color RoadPaint = Color.FromHex("#F2F2EA");
     public static readonly Color WorksOrange = Color.FromHex("#FF7A1A");
+    /// <summary>A wrecked car's faded, dented paint.</summary>
+    public static readonly Color WreckPaint = Color.FromHex("#6E7F8C");
 }

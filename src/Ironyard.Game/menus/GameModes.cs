@@ -43,9 +43,9 @@ public static class GameModes
     public const string MenuScene = "giris";
 
     // The dozer's parking rating keeps its keys; every other mode rates its levels under keys of its own.
-    // Six parking levels for the truck, then the wheel loader's earthworks (scenes/dozer); its panel shows those and no more.
+    // Six parking levels for the truck, then the wheel loader's earthworks and the tow truck's recovery (scenes/dozer); its panel shows those and no more.
     public static readonly GameMode Dozer = new("dozer", "TruckLevelNum", "TruckLevelID", "dozer",
-        new ModeRating(PrefKeys.StarPrefix, PrefKeys.MinutesPrefix, PrefKeys.SecondsPrefix, RatesFinishes: false), LevelCount: 7);
+        new ModeRating(PrefKeys.StarPrefix, PrefKeys.MinutesPrefix, PrefKeys.SecondsPrefix, RatesFinishes: false), LevelCount: 8);
     // The crane yard has five levels (scenes/vinc/levels); its panel shows those and no more.
     public static readonly GameMode Crane = new("vinc", "TruckLevelNumvinc", "TruckLevelIDvinc", "vinc", OwnRating("vinc"), LevelCount: 5);
     // The forklift warehouse has five levels (scenes/forklift/levels).

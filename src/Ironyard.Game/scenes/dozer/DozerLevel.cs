@@ -13,7 +13,7 @@ public sealed record DozerLevel(LevelTable Table, float StartYaw, IReadOnlyList<
     DozerMachine Machine = DozerMachine.ParkingTruck);
 
 /// <summary>The machine a dozer level is played with.</summary>
-public enum DozerMachine { ParkingTruck, WheelLoader }
+public enum DozerMachine { ParkingTruck, WheelLoader, TowTruck }
 
 /// <summary>
 /// The trailer level's yard: inside the volume (centre and size) the high camera takes over and the

@@ -4,7 +4,7 @@ using Ironyard.Game.Missions.Levels;
 namespace Ironyard.Game.Scenes.Dozer;
 
 /// <summary>
-/// The parking levels, easiest first; the sixth pulls a trailer, the seventh is the wheel loader's earthworks. Every course leads past its bay; the truck then backs in,
+/// The parking levels, easiest first; the sixth pulls a trailer, the seventh is the wheel loader's earthworks, the eighth the tow truck's recovery. Every course leads past its bay; the truck then backs in,
 /// its front toward the bay's front end. A bay is a little longer and wider than the truck
 /// (6.8 x 2.3 m): inside it the truck touches all four corner squares.
 /// </summary>
@@ -135,6 +135,15 @@ public static class DozerLevels
             Bay = new ParkingBay(new Vector3(Loader.EarthworksSite.RockLane, 0, -20.4f), new Vector2(3.0f, 7.0f), 1.3f),
         },
         0, [], Machine: DozerMachine.WheelLoader),
+        new(new LevelTable
+        {
+            Title = "Recovery",
+            Goal = "Pick the wrecked car up on the underlift, tow it into the depot under the arrow and leave it there, then park the tow truck.",
+            Hint = "W A S D drive. L drops the lift: back its forks under the wreck's front wheels and press L to raise it. F1 shows every key.",
+            PlayerStart = new Vector3(0, 0, -20),
+            Bay = new ParkingBay(new Vector3(0, 0, 26), EasyBay, EasyCorner),
+        },
+        0, [], Machine: DozerMachine.TowTruck),
     ];
 
     /// <summary>A cone just outside each corner of a bay.</summary>

@@ -7,6 +7,7 @@ using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Levels;
 using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes.Loader;
+using Ironyard.Game.Scenes.Towing;
 using Ironyard.Game.Vehicles.ParkingTruck;
 using Ironyard.Platform;
 
@@ -53,6 +54,12 @@ public static class DozerScene
             DragArea(parts.Level);
             return parts.Level;
         }
+        if (level.Machine == DozerMachine.TowTruck)
+        {
+            RecoverySite.Build(kit, parts, level.Table, cameras);
+            DragArea(parts.Level);
+            return parts.Level;
+        }
 
         // The garage's chosen truck, with its paint and accessories; its upgrades apply when it wakes.
         var truck = ParkingTruckBuilder.Build(kit, parts.Level, level.Table.PlayerStart, level.StartYaw, VehicleLoader.ChosenTruck(kit.Scene.Engine.Prefs));
@@ -80,7 +87,7 @@ public static class DozerScene
     }
 
     /// <summary>A big amber arrow standing over the ground, pointing down at where to drive.</summary>
-    private static SceneObject HelpArrow(ModelKit kit, SceneObject level, Vector3 at)
+    internal static SceneObject HelpArrow(ModelKit kit, SceneObject level, Vector3 at)
     {
         var arrow = kit.Pivot("HelpArrow", level, at + new Vector3(0, 4.5f, 0));
         var glow = new Material(Palette.IndicatorGlow) { EmissionColor = Palette.IndicatorGlow };

@@ -39,9 +39,9 @@ public sealed class ChassisRig
     public List<Transform> FrontModels { get; } = new();
     public List<Transform> RearModels { get; } = new();
 
-    public static ChassisRig Build(ModelKit kit, string name, Vector3 position, float yaw, ChassisSpec spec)
+    public static ChassisRig Build(ModelKit kit, string name, Vector3 position, float yaw, ChassisSpec spec, SceneObject? parent = null)
     {
-        var root = kit.Pivot(name, null, position, new Vector3(0, yaw, 0));
+        var root = kit.Pivot(name, parent, position, new Vector3(0, yaw, 0));
         var body = root.AddComponent<RigidBody>();
         body.Mass = spec.Mass;
         body.Drag = 0.05f;

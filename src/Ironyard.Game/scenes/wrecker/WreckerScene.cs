@@ -35,15 +35,7 @@ public static class WreckerScene
         var kit = new ModelKit(scene);
         Yard.Build(kit);
 
-        var rig = ChassisRig.Build(kit, "TowTruck", new Vector3(0, 1.0f, -30), 0, Spec);
-        rig.Root.Tag = "Player";
-        Model(kit, rig.Root);
-        var gear = TowGearBuilder.Build(kit, rig.Root);
-        var c = rig.Root.AddComponent<CarControllerWrecker>();
-        rig.Wire(c, TruckBuilder.EngineSound(rig.Root));
-        TruckBuilder.Tune(c, Spec);
-        // The tow truck's engine runs from the start: its set-up plays the engine sound itself.
-        c.audioSourceCar!.PlayOnCreate = false;
+        var (rig, c, gear) = BuildTruck(kit, null, new Vector3(0, 1.0f, -30), 0);
 
         var main = scene.Create("Main Camera");
         main.Tag = Camera.MainCameraTag;
@@ -65,6 +57,21 @@ public static class WreckerScene
         help.fixedRows = TowTruckKeys.Rows;
         help.fixedTitle = "Tow truck — keys";
         return new Parts(rig, c, orbit, gear);
+    }
+
+    /// <summary>The tow truck with its gear and drive, tagged as the player's machine.</summary>
+    public static (ChassisRig Rig, CarControllerWrecker Controller, TowGearBuilder.Gear Gear) BuildTruck(ModelKit kit, SceneObject? parent, Vector3 at, float yaw)
+    {
+        var rig = ChassisRig.Build(kit, "TowTruck", at, yaw, Spec, parent);
+        rig.Root.Tag = "Player";
+        Model(kit, rig.Root);
+        var gear = TowGearBuilder.Build(kit, rig.Root);
+        var c = rig.Root.AddComponent<CarControllerWrecker>();
+        rig.Wire(c, TruckBuilder.EngineSound(rig.Root));
+        TruckBuilder.Tune(c, Spec);
+        // The tow truck's engine runs from the start: its set-up plays the engine sound itself.
+        c.audioSourceCar!.PlayOnCreate = false;
+        return (rig, c, gear);
     }
 
     private static void Model(ModelKit kit, SceneObject root)
