@@ -50,7 +50,7 @@ public static class RecoverySite
         // The yard's outside cameras in turn; the view from ahead shows the wreck riding on the lift.
         Ui.Button(parts.Hud.Canvas, "NextCam", "Camera", Anchor.Right, new Vector2(-20, 40), new Vector2(130, 52)).Clicked += cameras.NextCam;
         var help = KeyHelpOverlay.Build(parts.Hud.Canvas, null, null);
-        help.fixedRows = _ => TowGearBuilder.Rows;
+        help.fixedRows = TowTruckKeys.Rows;
         help.fixedTitle = "Tow truck — keys";
         return new Site(rig.Root, gear, wreck, hitch, progress);
     }
