@@ -13,7 +13,8 @@ public static class TractorKeyLayout
     public const KeyCode Engine = KeyCode.E;
     public const KeyCode Boost = KeyCode.B;
     public const KeyCode Lift = KeyCode.L;
-    public const KeyCode Focus = KeyCode.Tab;
+    /// <summary>Not Tab: Tab hands the player over to the other tractor.</summary>
+    public const KeyCode Focus = KeyCode.Q;
     public const KeyCode Attach = KeyCode.G;
     public const KeyCode Up = KeyCode.R;
     public const KeyCode Down = KeyCode.F;

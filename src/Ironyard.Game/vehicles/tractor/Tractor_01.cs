@@ -110,6 +110,14 @@ public sealed partial class Tractor_01 : Behaviour
         _attachHeldLastFrame = Input.GetKey(KeyAttachCapture);
     }
 
+    /// <summary>Switched off (the other tractor taken over), the drive lets go of its wheels: no step will reset them.</summary>
+    protected override void OnDisabled()
+    {
+        foreach (var w in WColForward) w.SteerAngle = 0;
+        foreach (var w in WColBack) w.MotorTorque = 0;
+        starSCar = 0;
+    }
+
     /// <summary>The engine key, also for its on-screen switch: the player's switch turns, then the engine starts or stops.</summary>
     public void EngineKey()
     {
