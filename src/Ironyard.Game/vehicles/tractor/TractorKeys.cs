@@ -78,6 +78,7 @@ public static class TractorKeys
             ("Shift", "hand brake"),
             (K("tractorBoost"), "power boost on / off"),
             (K("tractorFocus"), "keys to the front tool / to the rear"),
+            (KeyLayout.Label(ChangeofTractor.SwitchKey), "hand over to the other tractor (A's engine on)"),
             (K("tractorLift"), "lift up / down (front or rear)"),
             ($"{K("tractorArm")} + {dirs}", "loader arm up / down"),
             ($"{K("tractorPlate")} + {dirs}", "loader plate or shovel up / down"),
