@@ -46,10 +46,10 @@ public static class TraktorScene
 
         var tractor = TractorBuilder.Build(kit, TractorStart, 0);
         var c = tractor.Controller;
-        var (backhoe, shovel, tippers) = Implements(kit, tractor);
+        var (backhoe, shovel, tippers) = Implements(kit, tractor, "");
         AttachmentsBuilder.Build(kit, c, FirstAttachment, AttachmentStep);
         var tractorB = TractorBuilder.Build(kit, TractorBStart, 0, "Tractor_B", Palette.FarmBlue, repaintable: false);
-        var (backhoeB, shovelB, tippersB) = Implements(kit, tractorB);
+        var (backhoeB, shovelB, tippersB) = Implements(kit, tractorB, "_B");
         FarmLevel.Build(kit, TraktorLevels.All);
 
         var main = scene.Create("Main Camera");
@@ -90,12 +90,12 @@ public static class TraktorScene
     }
 
     /// <summary>A tractor's own implements: the front tools, the backhoe and the four trailers (the first two tip).</summary>
-    private static (LoaderBack Backhoe, Shovel Shovel, SceneObject[] Tippers) Implements(ModelKit kit, TractorBuilder.Tractor tractor)
+    private static (LoaderBack Backhoe, Shovel Shovel, SceneObject[] Tippers) Implements(ModelKit kit, TractorBuilder.Tractor tractor, string suffix)
     {
         var c = tractor.Controller;
         FrontToolsBuilder.Build(kit, tractor.Root, c);
         var backhoe = BackhoeBuilder.Build(kit, tractor.Root, tractor.Body, c);
-        TractorTrailers.Build(kit, tractor.Root, tractor.Body, c);
+        TractorTrailers.Build(kit, tractor.Root, tractor.Body, c, suffix);
         return (backhoe, c.Shovel_obj!.GetComponent<Shovel>()!, new[] { c.Trailer_1!, c.Trailer_2! });
     }
 
