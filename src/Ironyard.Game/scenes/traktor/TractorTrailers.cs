@@ -27,7 +27,7 @@ public static class TractorTrailers
         var trailers = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
-            trailers[i] = OneTrailer(kit, tractor, tractorBody, $"Trailer_{i + 1}{suffix}", 3.2f + i * 0.6f, colours[i], tipping: i < 2);
+            trailers[i] = OneTrailer(kit, tractor, tractorBody, $"Trailer_{i + 1}{suffix}", 3.2f + i * 0.6f, colours[i], tipping: i < 2, multiArm: i == 2);
             trailers[i].SetActive(false);
         }
         // The first tipping trailer comes with a bale on its bed.
@@ -37,7 +37,7 @@ public static class TractorTrailers
         (c.Trailer_1, c.Trailer_2, c.Trailer_3, c.Trailer_4) = (trailers[0], trailers[1], trailers[2], trailers[3]);
     }
 
-    private static SceneObject OneTrailer(ModelKit kit, SceneObject tractor, RigidBody tractorBody, string name, float bedLength, Color paint, bool tipping)
+    private static SceneObject OneTrailer(ModelKit kit, SceneObject tractor, RigidBody tractorBody, string name, float bedLength, Color paint, bool tipping, bool multiArm)
     {
         const float drawbar = 1.4f;
         float centreZ = Hitch.Z - drawbar - bedLength / 2;
@@ -89,6 +89,12 @@ public static class TractorTrailers
         if (tipper != null)
         {
             (tipper.rbT, tipper.centerOffMass, tipper.wheelTransform, tipper.wheelCollider, tipper.BraceT) = (body, com.Transform, wheels, cols, 2);
+            return root;
+        }
+        if (multiArm)
+        {
+            var crane = MultiArmBuilder.Build(kit, root, bedLength);
+            (crane.rbT, crane.centerOffMass, crane.wheelTransform, crane.wheelCollider, crane.BraceT) = (body, com.Transform, wheels, cols, 2);
             return root;
         }
         var plain = root.AddComponent<TrailerNull>();

@@ -76,6 +76,7 @@ public static class TraktorScene
         backhoeB.Enabled = false;
         shovelB.Enabled = false;
         foreach (var t in tippersB) t.GetComponent<Vehicles.Tractor.Trailers.Trailer>()!.Enabled = false;
+        tractorB.Controller.Trailer_3!.GetComponent<Vehicles.Tractor.Trailers.Trailer_5>()!.Enabled = false;
 
         var change = scene.Create("ChangeofTractor").AddComponent<ChangeofTractor>();
         (change.Tractor_A, change.Tractor_B, change.TR_A) = (tractor.Root, tractorB.Root, c);

@@ -91,15 +91,16 @@ public sealed class ChangeofTractor : Behaviour
     public void DopOff()
     {
         bool f = dopOff_pro;
-        Implements(Loader_Back_Tractor_A, Shovel_For_Tractor_A, Trailer_2_Tractor_A, Trailer_3_Tractor_A, !f);
-        Implements(Loader_Back_Tractor_B, Shovel_For_Tractor_B, Trailer_2_Tractor_B, Trailer_3_Tractor_B, f);
+        Implements(Loader_Back_Tractor_A, Shovel_For_Tractor_A, Trailer_1_Tractor_A, Trailer_2_Tractor_A, Trailer_3_Tractor_A, !f);
+        Implements(Loader_Back_Tractor_B, Shovel_For_Tractor_B, Trailer_1_Tractor_B, Trailer_2_Tractor_B, Trailer_3_Tractor_B, f);
         dopOff_pro = !f;
     }
 
-    private static void Implements(SceneObject? backhoe, SceneObject? shovel, SceneObject? tipper1, SceneObject? tipper2, bool on)
+    private static void Implements(SceneObject? backhoe, SceneObject? shovel, SceneObject? multiArm, SceneObject? tipper1, SceneObject? tipper2, bool on)
     {
         Enable(backhoe?.GetComponent<LoaderBack>(), on);
         Enable(shovel?.GetComponent<Shovel>(), on);
+        Enable(multiArm?.GetComponent<Trailers.Trailer_5>(), on);
         Enable(tipper1?.GetComponent<Trailers.Trailer>(), on);
         Enable(tipper2?.GetComponent<Trailers.Trailer>(), on);
     }

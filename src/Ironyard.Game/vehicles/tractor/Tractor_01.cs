@@ -80,6 +80,8 @@ public sealed partial class Tractor_01 : Behaviour
         for (int i = 0; i < WColForward.Length; i++) wheels[i] = SetupWheels(wheelsF[i], WColForward[i]);
         wheelsBack = new WheelData[WColBack.Length];
         for (int j = 0; j < WColBack.Length; j++) wheelsBack[j] = SetupWheelsBack(wheelsB[j], WColBack[j]);
+        // Upright from the start, also on a tractor that waits switched off for the player.
+        foreach (var w in wheels.Concat(wheelsBack)) WheelPose.Spin(w, 0);
 
         if (my_object != null) tRotation = my_object.LocalRotation;
         if (my_object2 != null) tRotation2 = my_object2.LocalRotation;
