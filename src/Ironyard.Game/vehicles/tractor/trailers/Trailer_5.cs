@@ -94,17 +94,18 @@ public sealed class Trailer_5 : Behaviour
 
     protected override void OnUpdate()
     {
-        Keyed(Arrow_Rotate_keyA_B, Arrow_Rot, ref arronRot);
-        Keyed(Arrow_Rotate_keyA_B_1, Arrow_Rot_1, ref arronRot_1);
-        Keyed(Arrow_Rotate_keyA_B_2, Arrow_Rot_2, ref arronRot_2);
-        Keyed(KeyAB_3, Arron_3, ref arron_3_key);
-        Keyed(Arrow_Rotate_keyA_B_4, Arrow_Rot_4, ref arronRot_4);
-        Keyed(Arrow_Rotate_keyA_B_5, Arrow_Rot_5, ref arronRot_5);
-        Swing();
-        Keyed(KeyAB_L, LapaL, ref arron_keyL);
-        Keyed(KeyAB_R, LapaR, ref arron_keyR);
-        Keyed(KeyAB_L_up, LapaL_Up_Down, ref arron_keyL_up);
-        Keyed(KeyAB_R_up, LapaR_Up_Down, ref arron_keyR_up);
+        int d;
+        if ((d = Chord(Arrow_Rotate_keyA_B)) != 0) { Arrow_Rot(); arronRot = d > 0; }
+        if ((d = Chord(Arrow_Rotate_keyA_B_1)) != 0) { Arrow_Rot_1(); arronRot_1 = d > 0; }
+        if ((d = Chord(Arrow_Rotate_keyA_B_2)) != 0) { Arrow_Rot_2(); arronRot_2 = d > 0; }
+        if ((d = Chord(KeyAB_3)) != 0) { Arron_3(); arron_3_key = d > 0; }
+        if ((d = Chord(Arrow_Rotate_keyA_B_4)) != 0) { Arrow_Rot_4(); arronRot_4 = d > 0; }
+        if ((d = Chord(Arrow_Rotate_keyA_B_5)) != 0) { Arrow_Rot_5(); arronRot_5 = d > 0; }
+        if ((d = Chord(key_AB_6)) != 0) Swing(d);
+        if ((d = Chord(KeyAB_L)) != 0) { LapaL(); arron_keyL = d > 0; }
+        if ((d = Chord(KeyAB_R)) != 0) { LapaR(); arron_keyR = d > 0; }
+        if ((d = Chord(KeyAB_L_up)) != 0) { LapaL_Up_Down(); arron_keyL_up = d > 0; }
+        if ((d = Chord(KeyAB_R_up)) != 0) { LapaR_Up_Down(); arron_keyR_up = d > 0; }
         TrailerRunningGear.WheelPoses(Engine, Transform, wheelTransform, wheelCollider, rotationValues,
             TrailerRunningGear.TractorTrailerSpin, Time.DeltaTime);
     }
@@ -123,21 +124,14 @@ public sealed class Trailer_5 : Behaviour
         TrailerRunningGear.BrakeDrag(Input, rbT, BraceT, wheelCollider.Length);
     }
 
-    /// <summary>The selector with key A steps and stores "forward"; else with key B steps and stores "back".</summary>
-    private void Keyed(KeyCode selector, Action step, ref bool forward)
-    {
-        if (!Input.GetKey(selector)) return;
-        if (Input.GetKey(Arrow_Rotate_keyA)) { step(); forward = true; }
-        else if (Input.GetKey(Arrow_Rotate_keyB)) { step(); forward = false; }
-    }
+    /// <summary>The selector held with key A: 1; else with key B: -1; else 0. The step runs before the direction is stored.</summary>
+    private int Chord(KeyCode selector) =>
+        !Input.GetKey(selector) ? 0 : Input.GetKey(Arrow_Rotate_keyA) ? 1 : Input.GetKey(Arrow_Rotate_keyB) ? -1 : 0;
 
-    /// <summary>The swing has no stored direction: key A turns it about its up axis, key B about its down axis.</summary>
-    private void Swing()
+    /// <summary>The swing has no stored direction and no limits: key A turns it about its up axis, key B about its down axis.</summary>
+    private void Swing(int direction)
     {
-        if (targetRot == null || !Input.GetKey(key_AB_6)) return;
-        float turn = SpeedRot * Time.DeltaTime;
-        if (Input.GetKey(Arrow_Rotate_keyA)) targetRot.LocalRotation *= Mathx.AngleAxis(turn, Vector3.UnitY);
-        else if (Input.GetKey(Arrow_Rotate_keyB)) targetRot.LocalRotation *= Mathx.AngleAxis(turn, -Vector3.UnitY);
+        if (targetRot != null) targetRot.LocalRotation *= Mathx.AngleAxis(SpeedRot * Time.DeltaTime, direction * Vector3.UnitY);
     }
 
     private float ArmStep => Arrow_RotateSpeed * Time.DeltaTime;
