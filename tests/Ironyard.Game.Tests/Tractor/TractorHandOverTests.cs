@@ -148,4 +148,18 @@ public class TractorHandOverTests
         Assert.True(y.Change.Canvas_Tractor_A.ActiveSelf);
         Assert.True(y.OwnsImplements(y.Change.Tractor_A!));
     }
+
+    [Fact]
+    public void AtALevelsGoalWhileTractorBIsWorkedItsDashboardMakesWayForTheFinishPanelToo()
+    {
+        var y = new Yard();
+        y.Run.Started();
+        y.Tab();
+        y.Run.Host.StepSeconds(1.2f);
+        var zone = y.Run.Engine.FindObjectOfType<Ironyard.Game.Missions.kargosistem1>()!;
+        typeof(Ironyard.Game.Missions.kargosistem1).GetMethod("GoalReached",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.Invoke(zone, null);
+        Assert.False(y.Change.Canvas_Tractor_B!.ActiveSelf);
+        Assert.False(y.Change.Canvas_Tractor_A!.ActiveSelf);
+    }
 }

@@ -69,7 +69,11 @@ public static class TraktorScene
         var dashboardB = TractorDashboard.Build(scene.Engine, tractorB.Controller, "Dashboard_B");
         dashboardB.SetActive(false);
         // At a level's goal the tractor's dashboard makes way for the finish panel, as the level's own controls do.
-        foreach (var zone in scene.Engine.FindObjectsOfType<kargosistem1>(includeInactive: true)) zone.vinckontrol = dashboard;
+        foreach (var zone in scene.Engine.FindObjectsOfType<kargosistem1>(includeInactive: true))
+        {
+            zone.vinckontrol = dashboard;
+            zone.otherControls = new[] { dashboardB };
+        }
 
         // Tractor B sleeps until the hand-over wakes it, with its implements deaf to the keys.
         tractorB.Controller.Enabled = false;
