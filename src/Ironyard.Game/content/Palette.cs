@@ -11,6 +11,8 @@ public static class Palette
     public static readonly Color SignalGreen = Color.FromHex("#3BA55C");
     public static readonly Color CoolBlue = Color.FromHex("#2F6FB5");
     public static readonly Color FarmGreen = Color.FromHex("#2F7D3B");
+    /// <summary>Tractor B's paint, so the two tractors tell apart across the yard.</summary>
+    public static readonly Color FarmBlue = Color.FromHex("#2D5C9E");
 
     public static readonly Color SteelDark = Color.FromHex("#3A3F44");
     public static readonly Color Steel = Color.FromHex("#7D868C");

@@ -12,6 +12,8 @@ public sealed class kargosistem1 : SharedCountZone
     public SceneObject? arackontrol;
     public SceneObject? vinckontrol;
     public SceneObject? canvas;
+    /// <summary>Further controls that make way too: a second machine's, where a scene has two to work.</summary>
+    public SceneObject[] otherControls = Array.Empty<SceneObject>();
 
     private bool _filled;
 
@@ -32,5 +34,6 @@ public sealed class kargosistem1 : SharedCountZone
         arackontrol?.SetActive(false);
         vinckontrol?.SetActive(false);
         canvas?.SetActive(false);
+        foreach (var o in otherControls) o.SetActive(false);
     }
 }

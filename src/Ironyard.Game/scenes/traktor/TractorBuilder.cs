@@ -27,9 +27,10 @@ public static class TractorBuilder
 
     public sealed record Tractor(SceneObject Root, RigidBody Body, Tractor_01 Controller, Transform OrbitPivot);
 
-    public static Tractor Build(ModelKit kit, Vector3 position, float yaw)
+    /// <summary>Builds a tractor; only a repaintable one carries the paint table on O and P.</summary>
+    public static Tractor Build(ModelKit kit, Vector3 position, float yaw, string name = "Tractor", Color? paint = null, bool repaintable = true)
     {
-        var root = kit.Pivot("Tractor", null, position, new Vector3(0, yaw, 0));
+        var root = kit.Pivot(name, null, position, new Vector3(0, yaw, 0));
         root.Tag = "Player";
         var body = root.AddComponent<RigidBody>();
         body.Mass = Mass;
@@ -42,7 +43,7 @@ public static class TractorBuilder
         var c = root.AddComponent<Tractor_01>();
         c.rg = body;
         c.COM = kit.Pivot("COM", root, CenterOfMass).Transform;
-        Model(kit, root);
+        Model(kit, root, paint ?? Palette.FarmGreen, repaintable);
         Wheels(kit, root, c);
         FrontAxle(kit, root, c);
         RearLift(kit, root, c);
@@ -88,11 +89,9 @@ public static class TractorBuilder
         new Material(Palette.CoolBlue), new Material(Palette.SafetyOrange), new Material(Palette.CabWhite), new Material(Palette.Rubber),
     };
 
-    private static void Model(ModelKit kit, SceneObject root)
+    private static void Model(ModelKit kit, SceneObject root, Color colour, bool repaintable)
     {
-        var paint = new Material(Palette.FarmGreen);
-        var mat = root.AddComponent<Mat_Tractor>();
-        mat.material_Tractor = PaintTable(paint);
+        var paint = new Material(colour);
         kit.Box("Frame", root, new Vector3(0, -0.05f, 0.45f), new Vector3(0.7f, 0.4f, 3.3f), Palette.SteelDark);
         kit.Box("Bonnet", root, new Vector3(0, 0.55f, 1.3f), new Vector3(0.95f, 0.8f, 1.9f), paint);
         kit.Box("BonnetTop", root, new Vector3(0, 0.97f, 1.25f), new Vector3(0.8f, 0.06f, 1.8f), Palette.CabWhite);
@@ -120,6 +119,9 @@ public static class TractorBuilder
             kit.Box($"FenderFront{side}", root, new Vector3(side * RearHalfTrack, 0.55f, RearZ + 0.85f), new Vector3(0.6f, 0.7f, 0.06f), paint);
             kit.Box($"Step{side}", root, new Vector3(side * 0.62f, 0.3f, -0.1f), new Vector3(0.25f, 0.05f, 0.3f), Palette.Steel);
         }
+        if (!repaintable) return;
+        var mat = root.AddComponent<Mat_Tractor>();
+        mat.material_Tractor = PaintTable(paint);
         mat.Detali_Mat_A = PaintedParts.Select(name => root.Transform.Find(name)!.SceneObject).ToArray();
     }
 

@@ -15,13 +15,14 @@ namespace Ironyard.Game.Scenes.Traktor;
 public static class TractorDashboard
 {
     public const float EngineNeedleRest = 120;
+    private static readonly string Focus = KeyLayout.Label(TractorKeyLayout.Focus);
     /// <summary>The rpm gauge's scale and the idle its needle swings to when the engine starts; likewise the oil gauge.</summary>
     public const float RpmScale = -150, RpmSwing = -55;
     public const float OilScale = -100, OilSwing = -65;
 
-    public static SceneObject Build(Engine engine, Tractor_01 c)
+    public static SceneObject Build(Engine engine, Tractor_01 c, string name = "Dashboard")
     {
-        var canvas = Ui.Canvas(engine, "Dashboard").SceneObject;
+        var canvas = Ui.Canvas(engine, name).SceneObject;
         EngineGauges(canvas, c);
         Lamps(canvas, c);
         SpeedDials(canvas);
@@ -140,10 +141,10 @@ public static class TractorDashboard
             plate.SceneObject.SetActive(shown);
             return plate;
         }
-        c.Loader_Back = Plate("LoaderFront", "Keys: front loader   (Tab: rear)", UiPalette.Pad, false);
-        c.Back_Loader = Plate("LoaderRear", "Keys: rear   (Tab: front loader)", UiPalette.Track, false);
-        c.For_Back_Lift = Plate("FrontToolFront", "Keys: front tool   (Tab: rear)", UiPalette.Pad, false);
-        c.Back_For_Lift = Plate("FrontToolRear", "Keys: rear   (Tab: front tool)", UiPalette.Track, false);
+        c.Loader_Back = Plate("LoaderFront", $"Keys: front loader   ({Focus}: rear)", UiPalette.Pad, false);
+        c.Back_Loader = Plate("LoaderRear", $"Keys: rear   ({Focus}: front loader)", UiPalette.Track, false);
+        c.For_Back_Lift = Plate("FrontToolFront", $"Keys: front tool   ({Focus}: rear)", UiPalette.Pad, false);
+        c.Back_For_Lift = Plate("FrontToolRear", $"Keys: rear   ({Focus}: front tool)", UiPalette.Track, false);
         c.Back_Capture = Plate("NoFrontTool", "No front tool: keys work the rear", UiPalette.Track, true);
     }
 

@@ -20,23 +20,24 @@ public static class TractorTrailers
     /// <summary>The tractor's hitch, in its space.</summary>
     public static readonly Vector3 Hitch = new(0, -0.4f, -1.95f);
 
-    public static void Build(ModelKit kit, SceneObject tractor, RigidBody tractorBody, Tractor_01 c)
+    /// <summary>Builds the four slots; <paramref name="suffix"/> tells a second tractor's trailers and load apart by name.</summary>
+    public static void Build(ModelKit kit, SceneObject tractor, RigidBody tractorBody, Tractor_01 c, string suffix = "")
     {
         var colours = new[] { Palette.HazardRed, Palette.CoolBlue, Palette.SafetyOrange, Palette.Timber };
         var trailers = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
-            trailers[i] = OneTrailer(kit, tractor, tractorBody, $"Trailer_{i + 1}", 3.2f + i * 0.6f, colours[i], tipping: i < 2);
+            trailers[i] = OneTrailer(kit, tractor, tractorBody, $"Trailer_{i + 1}{suffix}", 3.2f + i * 0.6f, colours[i], tipping: i < 2, multiArm: i == 2);
             trailers[i].SetActive(false);
         }
         // The first tipping trailer comes with a bale on its bed.
         var hitch = trailers[0].AddComponent<LoadOnHitch>();
         hitch.bed = trailers[0].Transform.FindDeep("Floor");
-        hitch.load = LoadedBale(kit);
+        hitch.load = LoadedBale(kit, suffix);
         (c.Trailer_1, c.Trailer_2, c.Trailer_3, c.Trailer_4) = (trailers[0], trailers[1], trailers[2], trailers[3]);
     }
 
-    private static SceneObject OneTrailer(ModelKit kit, SceneObject tractor, RigidBody tractorBody, string name, float bedLength, Color paint, bool tipping)
+    private static SceneObject OneTrailer(ModelKit kit, SceneObject tractor, RigidBody tractorBody, string name, float bedLength, Color paint, bool tipping, bool multiArm)
     {
         const float drawbar = 1.4f;
         float centreZ = Hitch.Z - drawbar - bedLength / 2;
@@ -88,6 +89,12 @@ public static class TractorTrailers
         if (tipper != null)
         {
             (tipper.rbT, tipper.centerOffMass, tipper.wheelTransform, tipper.wheelCollider, tipper.BraceT) = (body, com.Transform, wheels, cols, 2);
+            return root;
+        }
+        if (multiArm)
+        {
+            var crane = MultiArmBuilder.Build(kit, root, bedLength);
+            (crane.rbT, crane.centerOffMass, crane.wheelTransform, crane.wheelCollider, crane.BraceT) = (body, com.Transform, wheels, cols, 2);
             return root;
         }
         var plain = root.AddComponent<TrailerNull>();
@@ -144,9 +151,9 @@ public static class TractorTrailers
         return t;
     }
 
-    private static SceneObject LoadedBale(ModelKit kit)
+    private static SceneObject LoadedBale(ModelKit kit, string suffix)
     {
-        var bale = kit.Pivot("TrailerBale", null, Vector3.Zero);
+        var bale = kit.Pivot("TrailerBale" + suffix, null, Vector3.Zero);
         bale.Tag = Missions.Tags.Cargo;
         bale.AddComponent<BoxCollider>().Size = FarmLevel.BaleSize;
         bale.AddComponent<RigidBody>().Mass = FarmLevel.BaleMass;

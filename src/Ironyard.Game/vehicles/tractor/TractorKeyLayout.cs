@@ -13,7 +13,8 @@ public static class TractorKeyLayout
     public const KeyCode Engine = KeyCode.E;
     public const KeyCode Boost = KeyCode.B;
     public const KeyCode Lift = KeyCode.L;
-    public const KeyCode Focus = KeyCode.Tab;
+    /// <summary>Not Tab: Tab hands the player over to the other tractor.</summary>
+    public const KeyCode Focus = KeyCode.Q;
     public const KeyCode Attach = KeyCode.G;
     public const KeyCode Up = KeyCode.R;
     public const KeyCode Down = KeyCode.F;
@@ -29,4 +30,10 @@ public static class TractorKeyLayout
     public const KeyCode Bucket = KeyCode.Alpha9;
     public const KeyCode Tip = KeyCode.Alpha0;
     public const KeyCode TrailerLid = KeyCode.Y;
+    // The multi-arm trailer's crane, each key with R or F; it shares the backhoe's keys for its
+    // paws (4, 5), swing (6), main boom (7), outer boom (8) and extension (9), as both work at the rear.
+    public const KeyCode CraneRotator = KeyCode.T;
+    public const KeyCode CraneTilt = KeyCode.J;
+    public const KeyCode CraneJaws = KeyCode.N;
+    public const KeyCode CraneLegLeft = KeyCode.C, CraneLegRight = KeyCode.V;
 }

@@ -21,14 +21,19 @@ public static class TractorKeys
         new("tractorArm", TractorKeyLayout.Arm, KeySituation.Tractor, "hold: loader arm"),
         new("tractorPlate", TractorKeyLayout.Plate, KeySituation.Tractor, "hold: loader plate or shovel"),
         new("tractorTilt", TractorKeyLayout.Tilt, KeySituation.Tractor, "hold: tilt the loader forks"),
-        new("tractorPawLeft", TractorKeyLayout.PawLeft, KeySituation.Tractor, "hold: backhoe left paw"),
-        new("tractorPawRight", TractorKeyLayout.PawRight, KeySituation.Tractor, "hold: backhoe right paw"),
-        new("tractorSwing", TractorKeyLayout.Swing, KeySituation.Tractor, "hold: backhoe swing"),
-        new("tractorBoom", TractorKeyLayout.Boom, KeySituation.Tractor, "hold: backhoe boom"),
-        new("tractorStick", TractorKeyLayout.Stick, KeySituation.Tractor, "hold: backhoe stick"),
-        new("tractorBucket", TractorKeyLayout.Bucket, KeySituation.Tractor, "hold: backhoe bucket"),
+        new("tractorPawLeft", TractorKeyLayout.PawLeft, KeySituation.Tractor, "hold: backhoe left paw, trailer crane left paw"),
+        new("tractorPawRight", TractorKeyLayout.PawRight, KeySituation.Tractor, "hold: backhoe right paw, trailer crane right paw"),
+        new("tractorSwing", TractorKeyLayout.Swing, KeySituation.Tractor, "hold: backhoe or trailer crane swing"),
+        new("tractorBoom", TractorKeyLayout.Boom, KeySituation.Tractor, "hold: backhoe boom, trailer crane main boom"),
+        new("tractorStick", TractorKeyLayout.Stick, KeySituation.Tractor, "hold: backhoe stick, trailer crane outer boom"),
+        new("tractorBucket", TractorKeyLayout.Bucket, KeySituation.Tractor, "hold: backhoe bucket, trailer crane extension"),
         new("tractorTip", TractorKeyLayout.Tip, KeySituation.Tractor, "hold: tipping trailer body"),
         new("tractorTrailerLid", TractorKeyLayout.TrailerLid, KeySituation.Tractor, "tipping trailer: lid open / shut"),
+        new("craneRotator", TractorKeyLayout.CraneRotator, KeySituation.Tractor, "hold: trailer crane rotator"),
+        new("craneTilt", TractorKeyLayout.CraneTilt, KeySituation.Tractor, "hold: trailer crane head tilt"),
+        new("craneJaws", TractorKeyLayout.CraneJaws, KeySituation.Tractor, "hold: trailer crane jaws"),
+        new("craneLegLeft", TractorKeyLayout.CraneLegLeft, KeySituation.Tractor, "hold: trailer crane left leg down / up"),
+        new("craneLegRight", TractorKeyLayout.CraneLegRight, KeySituation.Tractor, "hold: trailer crane right leg down / up"),
     };
 
     /// <summary>
@@ -93,6 +98,19 @@ public static class TractorKeys
             (t.Arrow_Rotate_keyA, t.Arrow_Rotate_keyA_B, t.Arrow_Rotate_keyB) = (up, keyOf("tractorTip"), down);
             t.key = keyOf("tractorTrailerLid");
         }
+        foreach (var m in engine.FindObjectsOfType<Trailers.Trailer_5>(includeInactive: true))
+        {
+            (m.Arrow_Rotate_keyA, m.Arrow_Rotate_keyB) = (up, down);
+            m.key_AB_6 = keyOf("tractorSwing");
+            m.Arrow_Rotate_keyA_B_1 = keyOf("tractorBoom");
+            m.Arrow_Rotate_keyA_B_2 = keyOf("tractorStick");
+            m.KeyAB_3 = keyOf("tractorBucket");
+            m.Arrow_Rotate_keyA_B = keyOf("craneRotator");
+            m.Arrow_Rotate_keyA_B_4 = keyOf("craneTilt");
+            m.Arrow_Rotate_keyA_B_5 = keyOf("craneJaws");
+            (m.KeyAB_L, m.KeyAB_R) = (keyOf("tractorPawLeft"), keyOf("tractorPawRight"));
+            (m.KeyAB_L_up, m.KeyAB_R_up) = (keyOf("craneLegLeft"), keyOf("craneLegRight"));
+        }
     }
 
     /// <summary>The help overlay's rows with the player's keys.</summary>
@@ -108,6 +126,7 @@ public static class TractorKeys
             ("Shift", "hand brake"),
             (K("tractorBoost"), "power boost on / off"),
             (K("tractorFocus"), "keys to the front tool / to the rear"),
+            (KeyLayout.Label(ChangeofTractor.SwitchKey), "hand over to the other tractor (A's engine on)"),
             (K("tractorLift"), "lift up / down (front or rear)"),
             ($"{K("tractorArm")} + {dirs}", "loader arm up / down"),
             ($"{K("tractorPlate")} + {dirs}", "loader plate or shovel up / down"),
@@ -121,6 +140,10 @@ public static class TractorKeys
             ($"{K("tractorBucket")} + {dirs}", "bucket close / open"),
             ($"{K("tractorTip")} + {dirs}", "tipping trailer: body up / down"),
             (K("tractorTrailerLid"), "tipping trailer: lid open / shut"),
+            ($"{K("tractorPawLeft")} / {K("tractorPawRight")} + {dirs}", "trailer 3 crane: paws out / in"),
+            ($"{K("craneLegLeft")} / {K("craneLegRight")} + {dirs}", "crane: legs down / up"),
+            ($"{K("tractorSwing")} / {K("tractorBoom")} / {K("tractorStick")} / {K("tractorBucket")} + {dirs}", "crane: swing, main boom, outer boom, extension"),
+            ($"{K("craneRotator")} / {K("craneTilt")} / {K("craneJaws")} + {dirs}", "crane: rotator, head tilt, jaws"),
             ($"{KeyLayout.Label(Mat_Tractor.SchemeO)} / {KeyLayout.Label(Mat_Tractor.SchemeP)}", "repaint the tractor (two schemes each)"),
             ("Right Shift", "hold: the camera stands still (for the buttons)"),
         };

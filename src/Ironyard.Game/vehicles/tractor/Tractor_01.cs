@@ -80,6 +80,8 @@ public sealed partial class Tractor_01 : Behaviour
         for (int i = 0; i < WColForward.Length; i++) wheels[i] = SetupWheels(wheelsF[i], WColForward[i]);
         wheelsBack = new WheelData[WColBack.Length];
         for (int j = 0; j < WColBack.Length; j++) wheelsBack[j] = SetupWheelsBack(wheelsB[j], WColBack[j]);
+        // Upright from the start, also on a tractor that waits switched off for the player.
+        foreach (var w in wheels.Concat(wheelsBack)) WheelPose.Spin(w, 0);
 
         if (my_object != null) tRotation = my_object.LocalRotation;
         if (my_object2 != null) tRotation2 = my_object2.LocalRotation;
@@ -108,6 +110,14 @@ public sealed partial class Tractor_01 : Behaviour
         SpeedTractor.ShowSpeed(Engine, speed, 0, 29);
         SpeedTractorB.ShowSpeedB(Engine, speed, 0, 18);
         _attachHeldLastFrame = Input.GetKey(KeyAttachCapture);
+    }
+
+    /// <summary>Switched off (the other tractor taken over), the drive lets go of its wheels: no step will reset them.</summary>
+    protected override void OnDisabled()
+    {
+        foreach (var w in WColForward) w.SteerAngle = 0;
+        foreach (var w in WColBack) w.MotorTorque = 0;
+        starSCar = 0;
     }
 
     /// <summary>The engine key, also for its on-screen switch: the player's switch turns, then the engine starts or stops.</summary>
