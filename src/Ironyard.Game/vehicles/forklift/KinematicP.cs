@@ -1,4 +1,4 @@
-using Ironyard.Game.Vehicles.Crane;
+using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Vehicles.Forklift;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Game.Vehicles.Tractor;
+using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Vehicles.Forklift;
@@ -38,15 +38,12 @@ public sealed class Wrecker : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.GetKey(Arrow_Rotate_keyA) && Input.GetKey(Arrow_Rotate_keyA_B))
+        // One step the held way; the direction is stored after the step, so a reversal first moves the old way.
+        var chord = KeyController.ChordOf(Input, Arrow_Rotate_keyA, Arrow_Rotate_keyB, Arrow_Rotate_keyA_B);
+        if (chord != Chord.None)
         {
             Arrow_Rot();
-            arronRot = true;
-        }
-        else if (Input.GetKey(Arrow_Rotate_keyB) && Input.GetKey(Arrow_Rotate_keyA_B))
-        {
-            Arrow_Rot();
-            arronRot = false;
+            arronRot = chord == Chord.A;
         }
 
         if (Input.GetKey(arronkeyA) && Input.GetKey(arronkeyA_B))

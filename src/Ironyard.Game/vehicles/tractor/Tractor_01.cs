@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ironyard.Game.Vehicles.Chassis;
-using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Vehicles.Tractor;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ironyard.Game.Vehicles.Crane;
+using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Vehicles.Tractor.Trailers;
@@ -57,8 +57,8 @@ public sealed class Trailer : Behaviour
         if (indir) { Arrow_Rot(); arronRot = false; }
         WheelTrailer();
 
-        if (Input.GetKey(Arrow_Rotate_keyA) && Input.GetKey(Arrow_Rotate_keyA_B)) { Arrow_Rot(); arronRot = true; }
-        else if (Input.GetKey(Arrow_Rotate_keyB) && Input.GetKey(Arrow_Rotate_keyA_B)) { Arrow_Rot(); arronRot = false; }
+        var chord = KeyController.ChordOf(Input, Arrow_Rotate_keyA, Arrow_Rotate_keyB, Arrow_Rotate_keyA_B);
+        if (chord != Chord.None) { Arrow_Rot(); arronRot = chord == Chord.A; }
 
         if (Input.GetKeyDown(key))
         {

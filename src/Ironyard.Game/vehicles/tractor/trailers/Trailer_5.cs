@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ironyard.Game.Vehicles.Crane;
 using Ironyard.Game.Vehicles.Forklift;
+using Ironyard.Game.Vehicles.Chassis;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Vehicles.Tractor.Trailers;

@@ -1,6 +1,6 @@
 using Ironyard.Platform;
 
-namespace Ironyard.Game.Vehicles.Crane;
+namespace Ironyard.Game.Vehicles.Chassis;
 
 /// <summary>
 /// A hydraulic cylinder: its two halves, each fixed to one of the parts it joins, turned after the
