@@ -143,15 +143,7 @@ public static class ForkliftBuilder
         drive.ReverseTopSpeed = 10f / 3.6f;
         drive.MaxSteerAngle = 62f;
         drive.SteerAngleAtTopSpeed = 24f;
-        var engine = kit.Pivot("EngineSound", root, new Vector3(0, 0.4f, -0.8f)).AddComponent<AudioSource>();
-        engine.Clip = Sounds.DieselEngine.Clip;
-        engine.SpatialBlend = 1;
-        engine.Volume = 0.6f;
-        drive.EngineSound = engine;
-        var beeper = kit.Pivot("ReverseBeeper", root, new Vector3(0, 1.0f, -1.3f)).AddComponent<AudioSource>();
-        beeper.Clip = Sounds.ReverseBeeper.Clip;
-        beeper.SpatialBlend = 1;
-        drive.ReverseBeeper = beeper;
+        DriveSounds.Fit(kit, root, drive, new Vector3(0, 0.4f, -0.8f), new Vector3(0, 1.0f, -1.3f), 0.6f);
         return drive;
     }
 

@@ -141,15 +141,7 @@ public static class WheelLoaderBuilder
         drive.MaxSteerAngle = 70f;
         drive.SteerAngleAtTopSpeed = 36f;
         drive.SteerSpeed = 90f;
-        var engine = kit.Pivot("EngineSound", rear, new Vector3(0, 1.1f, -2f)).AddComponent<AudioSource>();
-        engine.Clip = Sounds.DieselEngine.Clip;
-        engine.SpatialBlend = 1;
-        engine.Volume = 0.7f;
-        drive.EngineSound = engine;
-        var beeper = kit.Pivot("ReverseBeeper", rear, new Vector3(0, 1.2f, -2.8f)).AddComponent<AudioSource>();
-        beeper.Clip = Sounds.ReverseBeeper.Clip;
-        beeper.SpatialBlend = 1;
-        drive.ReverseBeeper = beeper;
+        DriveSounds.Fit(kit, rear, drive, new Vector3(0, 1.1f, -2f), new Vector3(0, 1.2f, -2.8f), 0.7f);
         return drive;
     }
 
