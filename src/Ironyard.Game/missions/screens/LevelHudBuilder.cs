@@ -27,7 +27,7 @@ public static class LevelHudBuilder
     {
         var panels = canvas.AddComponent<kapatyeni>();
         bool firstStep = table.FirstStep.Length > 0;
-        var info = Ui.Panel(canvas, "LevelInfo", Anchor.TopLeft, new Vector2(20, 20), new Vector2(440, firstStep ? 146 : 118)).SceneObject;
+        var info = Ui.Panel(canvas, "LevelInfo", Anchor.TopLeft, new Vector2(20, 44), new Vector2(440, firstStep ? 146 : 118)).SceneObject;
         info.Tag = Tags.InfoPanel;
         var title = Ui.Label(info, "LevelTitle", table.Title, Anchor.TopLeft, new Vector2(18, 12), new Vector2(360, 36), 26);
         title.Bold = true;

@@ -73,16 +73,7 @@ public static class ForkliftHud
     /// Moves a level's panels into the left column under the key hint: the mast read-out, the fork
     /// pads and the pause button hold the right edge.
     /// </summary>
-    public static void Arrange(LevelHud hud)
-    {
-        foreach (var (name, at) in LeftColumn)
-        {
-            var rect = hud.Canvas.Transform.Find(name)?.SceneObject.GetComponent<UiRect>();
-            if (rect == null) continue;
-            rect.SetAnchor(Anchor.TopLeft);
-            rect.AnchoredPosition = at;
-        }
-    }
+    public static void Arrange(LevelHud hud) => hud.PlaceTopLeft(LeftColumn);
 
     /// <summary>Two pads side by side at the right edge, their caption to the left.</summary>
     private static void Row(SceneObject parent, int row, string caption, HoldPad left, HoldPad right)

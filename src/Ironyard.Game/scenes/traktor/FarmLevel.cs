@@ -25,6 +25,17 @@ public static class FarmLevel
     private const float HillHalfLength = 6f;
     private const float HillSlopeDegrees = 4f;
 
+    /// <summary>
+    /// The level's panels go down the left under the key hint: the tractor's buttons and the pause
+    /// button hold the top right corner, where the time-limit panel would be hidden.
+    /// </summary>
+    private static readonly (string Panel, Vector2 At)[] LeftColumn =
+    [
+        ("LevelInfo", new Vector2(16, 44)),
+        ("TimeLimit", new Vector2(16, 200)),
+        ("Hits", new Vector2(226, 200)),
+    ];
+
     public static LevelLoaderTraktor Build(ModelKit kit, IReadOnlyList<TraktorLevel> levels)
     {
         var root = kit.Scene.Create("Levels");
@@ -35,6 +46,7 @@ public static class FarmLevel
         {
             var level = levels[i];
             var parts = LevelBuilder.Build<SuccessTraktor>(kit.Scene, root, i, level.Table);
+            parts.Hud.PlaceTopLeft(LeftColumn);
             var o = parts.Level;
             for (int b = 0; b < level.Bales.Count; b++) Bale(kit, o, $"Bale{b + 1}", level.Bales[b]);
             for (int s = 0; s < level.Stands.Count; s++) Skids(kit, o, s == 0 ? "BaleStand" : $"BaleStand{s + 1}", level.Stands[s]);

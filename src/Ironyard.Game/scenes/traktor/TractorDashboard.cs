@@ -135,7 +135,8 @@ public static class TractorDashboard
     {
         Image Plate(string name, string text, Color color, bool shown)
         {
-            var plate = Ui.Image(canvas, name, Sprite.RoundedSmall, Anchor.Top, new Vector2(0, 12), new Vector2(300, 28), color);
+            // Below the level's elapsed-time panel.
+            var plate = Ui.Image(canvas, name, Sprite.RoundedSmall, Anchor.Top, new Vector2(0, 82), new Vector2(300, 28), color);
             plate.BlocksPointer = false;
             Ui.Label(plate.SceneObject, "Text", text, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 15, TextAlignment.MiddleCenter);
             plate.SceneObject.SetActive(shown);

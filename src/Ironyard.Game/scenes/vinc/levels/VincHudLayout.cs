@@ -18,14 +18,5 @@ public static class VincHudLayout
         ("Hits", new Vector2(226, 324)),
     ];
 
-    public static void Arrange(LevelHud hud)
-    {
-        foreach (var (name, at) in Column)
-        {
-            var rect = hud.Canvas.Transform.Find(name)?.SceneObject.GetComponent<UiRect>();
-            if (rect == null) continue;
-            rect.SetAnchor(Anchor.TopLeft);
-            rect.AnchoredPosition = at;
-        }
-    }
+    public static void Arrange(LevelHud hud) => hud.PlaceTopLeft(Column);
 }
