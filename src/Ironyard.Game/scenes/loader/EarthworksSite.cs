@@ -30,7 +30,7 @@ public static class EarthworksSite
         var hopper = Paver(kit, level, parts);
         var bed = DumpTruck(kit, level);
 
-        var notice = Ui.Label(parts.Hud.Canvas, "SiteNotice", "", Anchor.Top, new Vector2(0, 150), new Vector2(760, 30), 20);
+        var notice = Ui.Label(parts.Hud.Canvas, "SiteNotice", "", Anchor.Top, new Vector2(0, 174), new Vector2(760, 30), 20);
         notice.Color = UiPalette.Text;
         var progress = level.AddComponent<SiteProgress>();
         (progress.hopper, progress.bed, progress.notice) = (hopper, bed, notice);

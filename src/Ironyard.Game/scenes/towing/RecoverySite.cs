@@ -41,7 +41,7 @@ public static class RecoverySite
         LevelProps.Box(level, "DepotFloor", DepotCentre + new Vector3(0, 0.005f, 0), new Vector3(DepotSize.X, 0.01f, DepotSize.Y), Palette.ZoneFloor);
         DozerScene.HelpArrow(kit, level, DepotCentre);
 
-        var notice = Ui.Label(parts.Hud.Canvas, "TowNotice", "", Anchor.Top, new Vector2(0, 150), new Vector2(760, 30), 20);
+        var notice = Ui.Label(parts.Hud.Canvas, "TowNotice", "", Anchor.Top, new Vector2(0, 174), new Vector2(760, 30), 20);
         notice.Color = UiPalette.Text;
         var progress = level.AddComponent<TowProgress>();
         (progress.hitch, progress.depotCentre, progress.depotSize, progress.notice) = (hitch, DepotCentre, DepotSize, notice);
