@@ -28,6 +28,8 @@ public static class TraktorScene
     public static readonly Vector3[] Bales = { new(0, 0, -9.9f), new(6, 0, -2), new(-6, 0, 4) };
     public static readonly Vector3 BaleStand = new(0, 0, 6.7f);
     public static readonly Vector3 Heap = new(9, 0, 8);
+    /// <summary>How far the levels' information panels stand lower than in the other yards, clear of the help images.</summary>
+    public const float InfoPanelDrop = 84;
 
     public sealed record Parts(TractorBuilder.Tractor Tractor, LoaderBack Backhoe, CameraTractor Camera, SceneObject Dashboard,
         TractorBuilder.Tractor TractorB, LoaderBack BackhoeB, CameraTractor CameraB, SceneObject DashboardB, ChangeofTractor Change);
@@ -74,6 +76,10 @@ public static class TraktorScene
             zone.vinckontrol = dashboard;
             zone.otherControls = new[] { dashboardB };
         }
+
+        // Each level's information panel stands below the control-help images of the top left corner.
+        foreach (var info in scene.Engine.Objects.Where(o => o.Tag == Tags.InfoPanel))
+            info.GetComponent<UiRect>()!.AnchoredPosition += new Vector2(0, InfoPanelDrop);
 
         // Tractor B sleeps until the hand-over wakes it, with its implements deaf to the keys.
         tractorB.Controller.Enabled = false;
