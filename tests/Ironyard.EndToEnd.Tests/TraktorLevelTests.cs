@@ -27,6 +27,27 @@ public sealed class TraktorLevelTests : IDisposable
     }
 
     [Fact]
+    public void TwoRunsOfALevelsScriptEndWithEveryBodyInTheSamePlace()
+    {
+        // Each run is a process of its own, as a player's are: three, so a drift between runs shows.
+        var dumps = new string[3];
+        for (int i = 0; i < dumps.Length; i++)
+        {
+            string dir = Directory.CreateDirectory(Path.Combine(_dir, $"run{i}")).FullName;
+            dumps[i] = Path.Combine(dir, "dump.json");
+            var run = GameProcess.RunHeadless(dir, "--headless", "--scene", "traktor", "--level", "0", "--prefs", Path.Combine(dir, "prefs.json"),
+                "--input", Script, "--frames", "1700", "--dump", dumps[i]);
+            Assert.True(run.ExitCode == 0, run.Errors);
+        }
+        var bale = Dump.Vec(Dump.Load(dumps[0]).FindActive("Bale1"), "position");
+        for (int i = 1; i < dumps.Length; i++)
+        {
+            Assert.Equal(bale, Dump.Vec(Dump.Load(dumps[i]).FindActive("Bale1"), "position"));
+            Assert.Equal(File.ReadAllText(dumps[0]), File.ReadAllText(dumps[i]));
+        }
+    }
+
+    [Fact]
     public void TheTrailerLevelEndsWithTheBaleOnTractorBsTrailerInTheShedAndItsStars()
     {
         string prefs = Path.Combine(_dir, "prefs.json");
