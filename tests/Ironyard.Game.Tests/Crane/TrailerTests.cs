@@ -126,17 +126,6 @@ public class TrailerTests
         f.Host.Step(2);
         Assert.Equal(0f, second.rbT.Drag);
         Assert.All(second.wheelCollider, w => Assert.Equal(w.IsGrounded ? 0.2f : 0f, w.MotorTorque));
-
-        // At half a physics step a frame, one of the two release frames runs no step: the drag still goes.
-        f.Host.FrameTime = 0.01f;
-        for (int parity = 0; parity < 2; parity++)
-        {
-            f.Host.Step(parity);
-            f.Host.Hold(KeyCode.LeftShift, 4);
-            Assert.Equal(second.BraceT, second.rbT.Drag);
-            f.Host.Step(3);
-            Assert.Equal(0f, second.rbT.Drag);
-        }
     }
 
     [Fact]

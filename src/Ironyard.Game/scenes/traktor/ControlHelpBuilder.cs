@@ -20,13 +20,13 @@ public static class ControlHelpBuilder
     public static ControlPanel Build(SceneObject canvas)
     {
         var panel = canvas.AddComponent<ControlPanel>();
-        panel.con_1 = Image(canvas, 0, panel.OnControl_1, "DRIVE", DriveThumb, DriveSheet);
-        panel.con_2 = Image(canvas, 1, panel.OnControl_2, "LOADER", LoaderThumb, LoaderSheet);
-        panel.con_3 = Image(canvas, 2, panel.OnControl_3, "TRAILER", TrailerThumb, TrailerSheet);
+        panel.con_1 = HelpImage(canvas, 0, panel.OnControl_1, "DRIVE", DriveThumb, DriveSheet);
+        panel.con_2 = HelpImage(canvas, 1, panel.OnControl_2, "LOADER", LoaderThumb, LoaderSheet);
+        panel.con_3 = HelpImage(canvas, 2, panel.OnControl_3, "TRAILER", TrailerThumb, TrailerSheet);
         return panel;
     }
 
-    private static Image Image(SceneObject canvas, int slot, Action press, string caption,
+    private static Image HelpImage(SceneObject canvas, int slot, Action press, string caption,
         Action<SceneObject> thumbDrawing, Action<SceneObject, HelpSheet> sheetDrawing)
     {
         var image = Ui.Image(canvas, $"OnControl_{slot + 1}", Sprite.Rounded, Anchor.TopLeft, ControlPanel.Home[slot], ControlPanel.SmallSize, UiPalette.Card);

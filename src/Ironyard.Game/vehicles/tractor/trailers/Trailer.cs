@@ -37,10 +37,6 @@ public sealed class Trailer : Behaviour
     public Transform? my_object;
 
     public float BraceT;
-
-    /// <summary>The hand brake as the last physics step saw it.</summary>
-
-    private bool _braking;
     public float[] rotationValues = Array.Empty<float>();
     public bool kaldir;
     public bool indir;
@@ -82,7 +78,7 @@ public sealed class Trailer : Behaviour
     protected override void OnFixedUpdate()
     {
         TrailerRunningGear.Creep(wheelCollider, 0.2f);
-        TrailerRunningGear.BrakeDrag(Input, rbT, BraceT, wheelCollider.Length, ref _braking);
+        TrailerRunningGear.BrakeDrag(Input, rbT, BraceT, wheelCollider.Length);
     }
 
     /// <summary>One frame's tipping step in the stored direction, clamped into the limits.</summary>

@@ -10,8 +10,6 @@ public sealed class TrailerNull : Behaviour
     public Transform[] wheelTransform = Array.Empty<Transform>();
     public WheelCollider[] wheelCollider = Array.Empty<WheelCollider>();
     public float BraceT;
-    /// <summary>The hand brake as the last physics step saw it.</summary>
-    private bool _braking;
     public float[] rotationValues = Array.Empty<float>();
 
     protected override void OnCreate()
@@ -25,7 +23,7 @@ public sealed class TrailerNull : Behaviour
     protected override void OnFixedUpdate()
     {
         TrailerRunningGear.Creep(wheelCollider, 0.2f);
-        TrailerRunningGear.BrakeDrag(Input, rbT, BraceT, wheelCollider.Length, ref _braking);
+        TrailerRunningGear.BrakeDrag(Input, rbT, BraceT, wheelCollider.Length);
     }
 
     public void WheelTrailer() =>

@@ -53,17 +53,11 @@ public static class TrailerRunningGear
             if (col != null) col.MotorTorque = col.IsGrounded ? torque : 0f;
     }
 
-    /// <summary>
-    /// The tractor's hand brake (left Shift) drags the trailer; letting go sets no drag at all. The
-    /// let-go is told from the last step's hand brake rather than the frame's key-up, which a frame
-    /// without a physics step would miss and leave the trailer dragging.
-    /// </summary>
-    public static void BrakeDrag(InputState input, RigidBody? body, float braceT, int wheelCount, ref bool braking)
+    /// <summary>The tractor's hand brake (left Shift) drags the trailer; letting go sets no drag at all.</summary>
+    public static void BrakeDrag(InputState input, RigidBody? body, float braceT, int wheelCount)
     {
         if (body == null || wheelCount == 0) return;
-        bool held = input.GetKey(KeyCode.LeftShift);
-        if (held) body.Drag = braceT;
-        else if (braking || input.GetKeyUp(KeyCode.LeftShift)) body.Drag = 0f;
-        braking = held;
+        if (input.GetKey(KeyCode.LeftShift)) body.Drag = braceT;
+        else if (input.GetKeyUp(KeyCode.LeftShift)) body.Drag = 0f;
     }
 }

@@ -84,8 +84,6 @@ public sealed class Trailer_5 : Behaviour
     public Transform[] wheelTransform = Array.Empty<Transform>();
     public WheelCollider[] wheelCollider = Array.Empty<WheelCollider>();
     public float BraceT;
-    /// <summary>The hand brake as the last physics step saw it.</summary>
-    private bool _braking;
     public float[] rotationValues = Array.Empty<float>();
 
     protected override void OnCreate()
@@ -123,7 +121,7 @@ public sealed class Trailer_5 : Behaviour
     protected override void OnFixedUpdate()
     {
         TrailerRunningGear.Creep(wheelCollider, 0.2f);
-        TrailerRunningGear.BrakeDrag(Input, rbT, BraceT, wheelCollider.Length, ref _braking);
+        TrailerRunningGear.BrakeDrag(Input, rbT, BraceT, wheelCollider.Length);
     }
 
     /// <summary>The selector held with key A: 1; else with key B: -1; else 0. The step runs before the direction is stored.</summary>
