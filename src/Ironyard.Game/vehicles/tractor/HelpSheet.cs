@@ -15,6 +15,7 @@ public sealed class HelpSheet : Behaviour
     public readonly List<(Label Label, Func<Func<string, KeyCode>, string> Text)> keys = new();
 
     private int _filledVersion = -1;
+    private KeyBindings? _bindings;
 
     public void Show(bool enlarged)
     {
@@ -30,7 +31,7 @@ public sealed class HelpSheet : Behaviour
 
     private void Fill()
     {
-        var bindings = KeyBindings.Of(Engine);
+        var bindings = _bindings ??= KeyBindings.Of(Engine);
         if (bindings.Version == _filledVersion) return;
         _filledVersion = bindings.Version;
         foreach (var (label, text) in keys) label.Text = text(bindings.KeyOf);

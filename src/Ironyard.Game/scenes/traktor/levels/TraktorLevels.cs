@@ -6,7 +6,8 @@ namespace Ironyard.Game.Scenes.Traktor.Levels;
 /// <summary>
 /// The tractor levels, easiest first. Tractor A always starts at the yard's gate with the loader's
 /// attachments ahead of it and the first bale on skids straight down the track; the levels set the
-/// bale's goal further away, over rougher ground and against the clock.
+/// bale's goal further away, over rougher ground and against the clock, and last onto tractor B's
+/// flat trailer, which B hauls into a long shed.
 /// </summary>
 public static class TraktorLevels
 {
