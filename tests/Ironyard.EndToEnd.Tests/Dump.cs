@@ -19,6 +19,11 @@ public sealed class Dump
     public JsonNode Find(string name) =>
         _objects.FirstOrDefault(o => (string?)o!["name"] == name) ?? throw new Xunit.Sdk.XunitException($"no object named {name} in the dump");
 
+    /// <summary>The active one of several objects of that name (each level of a scene has its own).</summary>
+    public JsonNode FindActive(string name) =>
+        _objects.FirstOrDefault(o => (string?)o!["name"] == name && (bool)o!["active"]!)
+        ?? throw new Xunit.Sdk.XunitException($"no active object named {name} in the dump");
+
     /// <summary>The names of the active objects whose names start so.</summary>
     public IReadOnlyList<string> ActiveNamed(string prefix) =>
         _objects.Where(o => ((string?)o!["name"])?.StartsWith(prefix) == true && (bool)o!["active"]!).Select(o => (string)o!["name"]!).ToList();

@@ -79,7 +79,13 @@ public sealed class PhysicsWorld : EngineSystem
 
     private World CreateNativeWorld()
     {
-        var world = new World { Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4), BroadPhaseFilter = new OneMachineFilter(_ignored) };
+        // The repeatable solve order: in the regular one, contacts that begin in the same step are solved
+        // in an order drawn from a hash seeded afresh in every process, so two runs of one script drift apart.
+        var world = new World
+        {
+            Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4), BroadPhaseFilter = new OneMachineFilter(_ignored),
+            SolveMode = SolveMode.Deterministic,
+        };
         world.PreSubStep += _ => ApplySpreadImpulses(world);
         return world;
     }

@@ -1,7 +1,10 @@
 using Ironyard.Game.Menus;
 using Ironyard.Game.Menus.Loaders;
 using Ironyard.Game.Missions;
+using System.Numerics;
+using Ironyard.Game.Scenes.Traktor;
 using Ironyard.Game.Scenes.Traktor.Levels;
+using Ironyard.Game.Vehicles.Tractor;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.Tests.TractorLevels;
@@ -27,6 +30,9 @@ public class TraktorLevelTests
             Assert.Equal(loader.Levels.Select((_, i) => i == selected), loader.Levels.Select(l => l.ActiveSelf));
             Assert.Single(host.Engine.FindObjectsOfType<ParkingManager>());
             Assert.Single(host.Engine.FindAllWithTag(Tags.Cargo), o => o.ActiveInHierarchy && o.Name == "Bale1");
+            // Only the trailer level parks tractor B down the track with its flat trailer.
+            Assert.Equal(TraktorScene.TractorBStart, host.Engine.Find("Tractor_B")!.Transform.Position);
+            Assert.False(host.Engine.Objects.Single(o => o.Name == "Trailer_4_B").ActiveSelf);
         }
     }
 
@@ -57,6 +63,40 @@ public class TraktorLevelTests
         float off = host.Engine.FindObjectsOfType<kargosistem1>()
             .Min(z => System.Numerics.Vector2.Distance(new(at.X, at.Z), new(z.Transform.Position.X, z.Transform.Position.Z)));
         Assert.True(off < 2.6f, $"the bale lies {off:F2} m off its square's centre");
+        Assert.Equal(0, host.Engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void TheTrailerLevelIsWonWhenTractorBHaulsTheBaleOnItsFlatTrailerIntoTheShedNotWhileItIsLoaded()
+    {
+        int level = TraktorLevels.All.Select((l, i) => (l, i)).Single(p => p.l.TractorBParked != null).i;
+        using var host = GameRun.StartLevel(GameModes.Tractor, level, p => p.SetInt(GameModes.Tractor.UnlockCounterKey, level));
+        host.Play($"traktor-level{level}.input");
+        var manager = Manager(host);
+        var bale = host.Engine.Find("Bale1")!;
+        var tractorB = host.Engine.Find("Tractor_B")!;
+        var deck = host.Engine.Objects.Single(o => o.Name == "Trailer_4_B").Transform;
+        float onBearers = TractorTrailers.DeckTop + TractorTrailers.BearerHeight + FarmLevel.BaleSize.Y / 2;
+        void OnTheDeck()
+        {
+            var local = deck.InverseTransformPoint(bale.Transform.Position);
+            Assert.InRange(local.Y, onBearers - 0.1f, onBearers + 0.1f);
+            Assert.InRange(local.X, -0.5f, 0.5f);
+            Assert.InRange(local.Z, -2.5f, 2.5f);
+        }
+
+        // Loaded, tractor A backed away: the parked tractor held still under the load, and the level goes on.
+        host.StepTo(1780);
+        OnTheDeck();
+        Assert.True(Vector3.Distance(TraktorLevels.ParkedB, tractorB.Transform.Position) < 0.3f, $"tractor B stands at {tractorB.Transform.Position}");
+        Assert.Equal(RunEnding.None, manager.Ending);
+
+        host.StepTo(2650);
+        Assert.Equal(RunEnding.Finished, manager.Ending);
+        OnTheDeck();
+        float z = bale.Transform.Position.Z;
+        Assert.InRange(z, TraktorLevels.ShedFront.Z, TraktorLevels.ShedFront.Z + FarmLevel.ShedLength);
+        Assert.True(host.Engine.FindObjectOfType<ChangeofTractor>()!.CH == false, "tractor B did the hauling");
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 

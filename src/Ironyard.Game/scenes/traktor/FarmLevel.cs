@@ -26,17 +26,18 @@ public static class FarmLevel
     private const float HillSlopeDegrees = 4f;
 
     /// <summary>
-    /// The level's panels go down the left under the key hint: the tractor's buttons and the pause
-    /// button hold the top right corner, where the time-limit panel would be hidden.
+    /// The level's panels go down the left under the control-help images: the tractor's buttons and
+    /// the pause button hold the top right corner, where the time-limit panel would be hidden.
     /// </summary>
     private static readonly (string Panel, Vector2 At)[] LeftColumn =
     [
-        ("LevelInfo", new Vector2(16, 44)),
-        ("TimeLimit", new Vector2(16, 200)),
-        ("Hits", new Vector2(226, 200)),
+        ("LevelInfo", new Vector2(16, 100)),
+        ("TimeLimit", new Vector2(16, 256)),
+        ("Hits", new Vector2(226, 256)),
     ];
 
-    public static LevelLoaderTraktor Build(ModelKit kit, IReadOnlyList<TraktorLevel> levels)
+    /// <summary>The levels; <paramref name="other"/> is tractor B, which a level may park with its trailer.</summary>
+    public static LevelLoaderTraktor Build(ModelKit kit, IReadOnlyList<TraktorLevel> levels, Vehicles.Tractor.Tractor_01? other = null)
     {
         var root = kit.Scene.Create("Levels");
         // The loader comes first, so the levels it switches off are never woken.
@@ -53,6 +54,12 @@ public static class FarmLevel
             if (level.Features.HasFlag(FarmFeature.EarthHeap)) EarthHeap(kit, o, TraktorScene.Heap);
             if (level.Features.HasFlag(FarmFeature.Barn)) Barn(kit, o, level.Stands[0]);
             if (level.Features.HasFlag(FarmFeature.Hill)) Hill(kit, o, HillCrest);
+            if (level.Features.HasFlag(FarmFeature.Shed)) Shed(kit, o, level.ShedAt);
+            if (level.TractorBParked is { } parked && other != null)
+            {
+                var park = o.AddComponent<ParkedTractor>();
+                (park.tractor, park.position) = (other, parked);
+            }
             loader.Levels.Add(o);
         }
         return loader;
@@ -102,6 +109,25 @@ public static class FarmLevel
         kit.Box("BackWall", barn, new Vector3(0, Height / 2, Half), new Vector3(2 * Half + Wall, Height, Wall), Palette.BarnRed).AddComponent<BoxCollider>();
         foreach (int side in new[] { -1, 1 })
             kit.Box($"SideWall{side}", barn, new Vector3(side * Half, Height / 2, 0), new Vector3(Wall, Height, 2 * Half), Palette.BarnRed).AddComponent<BoxCollider>();
+    }
+
+    public const float ShedLength = 15f;
+    public const float ShedHalfWidth = 2.8f;
+
+    /// <summary>
+    /// A long shed open at its front, deep enough for a tractor with its trailer: two side walls,
+    /// a back wall and a lintel over the door; no roof, so the camera keeps its view in.
+    /// </summary>
+    private static void Shed(ModelKit kit, SceneObject level, Vector3 front)
+    {
+        var shed = kit.Pivot("Shed", level, front);
+        const float Height = 3.8f, Wall = 0.25f;
+        kit.Box("BackWall", shed, new Vector3(0, Height / 2, ShedLength), new Vector3(2 * ShedHalfWidth + Wall, Height, Wall), Palette.BarnRed)
+            .AddComponent<BoxCollider>();
+        foreach (int side in new[] { -1, 1 })
+            kit.Box($"SideWall{side}", shed, new Vector3(side * ShedHalfWidth, Height / 2, ShedLength / 2), new Vector3(Wall, Height, ShedLength), Palette.BarnRed)
+                .AddComponent<BoxCollider>();
+        kit.Box("Lintel", shed, new Vector3(0, Height - 0.2f, 0), new Vector3(2 * ShedHalfWidth + Wall, 0.4f, Wall), Palette.CabWhite);
     }
 
     /// <summary>A grassy ridge across the track: two slabs rising out of the ground to meet at the crest.</summary>

@@ -31,6 +31,9 @@ public static class TractorDashboard
         var help = KeyHelpOverlay.Build(canvas, null, null);
         help.fixedRows = TractorKeys.Help;
         help.fixedTitle = "Tractor — keys";
+        // The control-help images hold the top left corner; the F1 hint stands beside them.
+        canvas.Transform.Find("HelpHint")!.SceneObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(264, 12);
+        ControlHelpBuilder.Build(canvas);
         return canvas;
     }
 

@@ -8,8 +8,8 @@ using Ironyard.Platform;
 namespace Ironyard.Game.Scenes.Traktor;
 
 /// <summary>
-/// The four trailer slots at the tractor's hitch: two tipping trailers and two plain two-wheeled
-/// trailers, each on a ball at the drawbar and hidden until hitched. They ride under the tractor, so a trailer hitched
+/// The four trailer slots at the tractor's hitch: two tipping trailers, the multi-arm trailer and a
+/// low flat trailer for bales, each on a ball at the drawbar and hidden until hitched. They ride under the tractor, so a trailer hitched
 /// again appears behind it wherever it has driven.
 /// </summary>
 public static class TractorTrailers
@@ -23,7 +23,7 @@ public static class TractorTrailers
     /// <summary>Builds the four slots; <paramref name="suffix"/> tells a second tractor's trailers and load apart by name.</summary>
     public static void Build(ModelKit kit, SceneObject tractor, RigidBody tractorBody, Tractor_01 c, string suffix = "")
     {
-        var colours = new[] { Palette.HazardRed, Palette.CoolBlue, Palette.SafetyOrange, Palette.Timber };
+        var colours = new[] { Palette.HazardRed, Palette.CoolBlue, Palette.SafetyOrange, Palette.FarmGreen };
         var trailers = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
@@ -55,22 +55,26 @@ public static class TractorTrailers
             kit.Cylinder("Axle", root, new Vector3(0, 0.05f, 0), 0.12f, 2.3f, Palette.SteelDark, Axis.X);
             tipper = TippingBody(kit, root, bedLength, paint);
         }
-        else
+        else if (multiArm)
         {
             kit.Box("Bed", root, new Vector3(0, 0.45f, 0), new Vector3(2.05f, 0.14f, bedLength), Palette.Timber);
             foreach (int side in new[] { -1, 1 })
                 kit.Box($"Board{side}", root, new Vector3(side * 1.0f, 0.7f, 0), new Vector3(0.06f, 0.4f, bedLength), paint);
             kit.Box("Front", root, new Vector3(0, 0.7f, bedLength / 2), new Vector3(2.05f, 0.4f, 0.06f), paint);
         }
+        else FlatBed(kit, root, hull, bedLength, paint);
         kit.Box("Drawbar", root, new Vector3(0, 0.0f, bedLength / 2 + drawbar / 2), new Vector3(0.14f, 0.12f, drawbar), Palette.SteelDark);
         var com = kit.Pivot("COM", root, new Vector3(0, 0.1f, 0));
 
+        // The flat trailer's wheels sit higher in its frame, so its deck rides level behind the hitch.
+        bool flat = !tipping && !multiArm;
+        float mountY = flat ? FlatWheelMountY : 0.1f;
         var wheels = new Transform[2];
         var cols = new WheelCollider[2];
         for (int s = 0; s < 2; s++)
         {
             int side = s == 0 ? -1 : 1;
-            var mount = new Vector3(side * 1.15f, 0.1f, 0);
+            var mount = new Vector3(side * 1.15f, mountY, 0);
             var col = kit.Pivot($"WheelCol{s}", root, mount).AddComponent<WheelCollider>();
             col.Radius = WheelRadius;
             col.SuspensionDistance = Travel;
@@ -104,6 +108,40 @@ public static class TractorTrailers
         plain.wheelCollider = cols;
         plain.BraceT = 2;
         return root;
+    }
+
+    /// <summary>The flat trailer's deck top, in the trailer's space: low between the wheels.</summary>
+    public const float DeckTop = 0.3f;
+    public const float BearerHeight = 0.15f;
+    private const float FlatWheelMountY = -0.1f;
+    /// <summary>The bearers stand where a bale's skids do, so the loader's tines pass between them.</summary>
+    public const float BearerX = 0.6f;
+
+    /// <summary>
+    /// The flat trailer: a low timber deck (the body's own collider) with two bearers running its
+    /// length for a bale to stand on, a headboard that stops a load sliding forward, low rails along
+    /// the sides and an open rear, so the loader sets a bale on from behind.
+    /// </summary>
+    private static void FlatBed(ModelKit kit, SceneObject root, BoxCollider deck, float bedLength, Color paint)
+    {
+        const float deckThickness = 0.12f, railHeight = 0.14f;
+        deck.Size = new Vector3(2.05f, deckThickness, bedLength);
+        deck.Center = new Vector3(0, DeckTop - deckThickness / 2, 0);
+        kit.Box("Deck", root, deck.Center, deck.Size, Palette.Timber);
+        kit.Box("Chassis", root, new Vector3(0, DeckTop - deckThickness - 0.08f, 0), new Vector3(1.1f, 0.16f, bedLength), paint);
+        kit.Cylinder("Axle", root, new Vector3(0, FlatWheelMountY - Travel / 2, 0), 0.1f, 2.3f, Palette.SteelDark, Axis.X);
+        float bearerLength = bedLength - 0.3f;
+        foreach (int side in new[] { -1, 1 })
+        {
+            Solid(kit.Box($"Bearer{side}", root, new Vector3(side * BearerX, DeckTop + BearerHeight / 2, -0.15f),
+                new Vector3(0.15f, BearerHeight, bearerLength), Palette.TimberDark));
+            Solid(kit.Box($"Rail{side}", root, new Vector3(side * 0.99f, DeckTop + railHeight / 2 + 0.1f, 0),
+                new Vector3(0.06f, railHeight, bedLength), paint));
+            foreach (float z in new[] { -bedLength / 2 + 0.05f, 0f })
+                kit.Box($"Stake{side}_{z}", root, new Vector3(side * 0.99f, DeckTop + 0.15f, z), new Vector3(0.08f, 0.3f, 0.08f), Palette.SteelDark);
+            kit.Box($"Mudguard{side}", root, new Vector3(side * 1.15f, 0.3f, 0), new Vector3(0.4f, 0.05f, 1.1f), Palette.SteelDark);
+        }
+        Solid(kit.Box("Headboard", root, new Vector3(0, DeckTop + 0.35f, bedLength / 2 - 0.04f), new Vector3(2.05f, 0.7f, 0.08f), paint));
     }
 
     public const float TipDegrees = 50;

@@ -50,7 +50,7 @@ public static class TraktorScene
         AttachmentsBuilder.Build(kit, c, FirstAttachment, AttachmentStep);
         var tractorB = TractorBuilder.Build(kit, TractorBStart, 0, "Tractor_B", Palette.FarmBlue, repaintable: false);
         var (backhoeB, shovelB, tippersB) = Implements(kit, tractorB, "_B");
-        FarmLevel.Build(kit, TraktorLevels.All);
+        FarmLevel.Build(kit, TraktorLevels.All, tractorB.Controller);
 
         var main = scene.Create("Main Camera");
         main.Tag = Camera.MainCameraTag;

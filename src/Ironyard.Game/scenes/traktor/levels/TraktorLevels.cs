@@ -6,7 +6,8 @@ namespace Ironyard.Game.Scenes.Traktor.Levels;
 /// <summary>
 /// The tractor levels, easiest first. Tractor A always starts at the yard's gate with the loader's
 /// attachments ahead of it and the first bale on skids straight down the track; the levels set the
-/// bale's goal further away, over rougher ground and against the clock.
+/// bale's goal further away, over rougher ground and against the clock, and last onto tractor B's
+/// flat trailer, which B hauls into a long shed.
 /// </summary>
 public static class TraktorLevels
 {
@@ -20,6 +21,11 @@ public static class TraktorLevels
     public static readonly Vector3 FirstBale = new(0, 0, -9.9f);
     public static readonly Vector3 Stand = new(0, 0, 6.7f);
     public static readonly Vector3 BarnStand = new(0, 0, 15f);
+    /// <summary>Tractor B parked down the track, its flat trailer's open rear toward the first bale.</summary>
+    public static readonly Vector3 ParkedB = new(0, 0.85f, 14f);
+    public static readonly Vector3 ShedFront = new(0, 0, 20f);
+    /// <summary>How high a bale stands on the flat trailer's bearers, at its centre.</summary>
+    public const float OnTrailerY = 1.55f;
 
     /// <summary>
     /// A low volume around the skids' tops: a bale set down on them reaches into it, one carried
@@ -90,7 +96,30 @@ public static class TraktorLevels
             TimeLimitMinutes = 1,
         },
         [FirstBale], [BarnStand]) { Features = FarmFeature.Barn | FarmFeature.Hill },
+
+        new(new LevelTable
+        {
+            Title = "Load the trailer",
+            Goal = "Set the bale on tractor B's flat trailer, then take tractor B and haul the trailer into the long shed.",
+            FirstStep = StartEngine,
+            Hint = "Fit the front loader (Implements), pick up the bale forks (G), lift the bale (1 + R) and tilt it back (3 + R). " +
+                "Drive up to the trailer's open rear, tilt level (3 + F) and lower the bale onto its bearers (1 + F), then back away. " +
+                "Tab hands over to tractor B: drive it into the shed with the bale on board.",
+            Zones = [ShedZone()],
+            Targets = [new TargetSpot(ShedFront + new Vector3(0, 0.5f, ShedZoneDepth / 2 + 1), new Vector3(Paint, 1f, ShedZoneDepth))],
+            ParSeconds = 120,
+        },
+        [FirstBale], []) { Features = FarmFeature.Shed, ShedAt = ShedFront, TractorBParked = ParkedB },
     ];
+
+    private const float ShedZoneDepth = 6f;
+
+    /// <summary>
+    /// Inside the shed at the height a bale stands on the flat trailer: it counts once the trailer
+    /// brings it in, and not a bale set on the floor.
+    /// </summary>
+    private static ZoneSpot ShedZone() =>
+        new(ShedFront + new Vector3(0, OnTrailerY, ShedZoneDepth / 2 + 1), new Vector3(3.0f, 0.6f, ShedZoneDepth), Paint, 1);
 
     private static ZoneSpot Zone(Vector3 at, int goal) =>
         new(at + new Vector3(0, VolumeCentre, 0), BaleVolume, Paint, goal);
