@@ -99,8 +99,13 @@ public sealed class PhysicsWorld : EngineSystem
     {
         Flush();
         SyncColliders();
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].FindCarrier();
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
+        // One pass over the bodies, parents first: a body's carrier and machine are known before it steps.
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            body.FindCarrier();
+            body.BeforeStep(dt);
+        }
         for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeStep();
         for (int i = 0; i < _wheeled.Count; i++) WheelSolver.Solve(this, _wheeled[i], dt);
         Native.Step(dt, multiThread: false);

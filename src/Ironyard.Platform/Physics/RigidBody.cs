@@ -433,7 +433,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         Jumped = false;
         if (n == null) return;
         // A sleeping body nobody touched has nothing to do.
-        if (!_touched && !_isKinematic && !n.IsActive && _transform!.Version == SeenVersion) return;
+        if (!_touched && !_isKinematic && _transform!.Version == SeenVersion && !n.IsActive) return;
         _touched = false;
         if (_movePosition != null || _moveRotation != null)
         {
@@ -479,7 +479,7 @@ public sealed class RigidBody : Component, IReportsVelocity
     internal void FindCarrier()
     {
         Carrier = null;
-        for (var t = Transform.Parent; t != null && Carrier == null; t = t.Parent)
+        for (var t = _transform!.Parent; t != null && Carrier == null; t = t.Parent)
             if (t.SceneObject.GetComponent<RigidBody>() is { Native: not null } above) Carrier = above;
         Machine = Carrier?.Machine ?? this;
     }
