@@ -478,10 +478,13 @@ public sealed class RigidBody : Component, IReportsVelocity
     /// <summary>Finds the body that carries this one and the machine it belongs to.</summary>
     internal void FindCarrier()
     {
-        Carrier = null;
-        for (var t = _transform!.Parent; t != null && Carrier == null; t = t.Parent)
-            if (t.SceneObject.GetComponent<RigidBody>() is { Native: not null } above) Carrier = above;
-        Machine = Carrier?.Machine ?? this;
+        RigidBody? carrier = null;
+        for (var t = _transform!.Parent; t != null && carrier == null; t = t.Parent)
+            if (t.SceneObject.GetComponent<RigidBody>() is { Native: not null } above) carrier = above;
+        // Stored only when changed: this runs for every body every step.
+        if (carrier != Carrier) Carrier = carrier;
+        var machine = carrier?.Machine ?? this;
+        if (machine != Machine) Machine = machine;
     }
 
     /// <summary>
