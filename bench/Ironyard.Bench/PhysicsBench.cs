@@ -22,8 +22,9 @@ public static class PhysicsBench
     private const float Step = 0.02f;
     private const int Samples = 1000;
     // Whole runs before the measured one, until the code the game plays on is fully optimised:
-    // the wrapper's step methods run once a step, so a short run would time them unoptimised.
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
+    // the wrapper's step methods run once a step, so the runtime optimises them seconds after the
+    // solver's inner loops, and a shorter warm-up (1.5 s here) still times part of them unoptimised.
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
     // Past this speed the vehicle is swept against tunnelling; the solver sets that up on first use.
     private const float SweptSpeed = 10.5f;
 
