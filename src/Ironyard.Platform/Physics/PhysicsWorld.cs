@@ -30,6 +30,8 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly IgnoredPairs _ignored = new();
+    private readonly HashSet<RigidBody> _heldSeen = new();
+    private readonly Stack<RigidBody> _heldOpen = new();
     private JBody? _rayIgnore;
     private Func<Collider, bool>? _rayAccept;
     private Vector3 _gravity = new(0, -9.81f, 0);
@@ -357,6 +359,32 @@ public sealed class PhysicsWorld : EngineSystem
         proxy is RigidBodyShape s ? _colliderOfShape.GetValueOrDefault(s.ShapeId) : null;
 
     internal IReadOnlyList<Joint> Joints => _joints;
+
+    /// <summary>The mass of the bodies that joints tie to either of these, kinematic ones aside; at least 1 kg.</summary>
+    internal float MassHeldTogether(RigidBody? own, RigidBody? connected)
+    {
+        // Kept between calls: every joint asks this whenever any mass or joint changes.
+        var seen = _heldSeen;
+        var open = _heldOpen;
+        seen.Clear();
+        open.Clear();
+        if (own != null) open.Push(own);
+        if (connected != null) open.Push(connected);
+        float mass = 0f;
+        while (open.Count > 0)
+        {
+            var body = open.Pop();
+            if (!seen.Add(body)) continue;
+            if (!body.IsKinematic) mass += body.Mass;
+            foreach (var j in _joints)
+            {
+                if (j.OwnBody == body && j.ConnectedBody != null) open.Push(j.ConnectedBody);
+                if (j.ConnectedBody == body && j.OwnBody != null) open.Push(j.OwnBody);
+            }
+        }
+        seen.Clear();
+        return MathF.Max(mass, 1f);
+    }
 
     /// <summary>Two bodies pass through each other (or touch again with <paramref name="ignore"/> false); both keep colliding with everything else.</summary>
     public void IgnoreCollision(RigidBody a, RigidBody b, bool ignore = true)
