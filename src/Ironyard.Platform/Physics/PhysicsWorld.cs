@@ -363,7 +363,7 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>The mass of the bodies that joints tie to either of these, kinematic ones aside; at least 1 kg.</summary>
     internal float MassHeldTogether(RigidBody? own, RigidBody? connected)
     {
-        // Kept between calls: every joint asks this whenever any mass or joint changes.
+        // The world's own scratch sets: every joint walks this whenever a mass or a joint changes.
         var seen = _heldSeen;
         var open = _heldOpen;
         seen.Clear();
