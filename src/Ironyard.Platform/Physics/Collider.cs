@@ -50,6 +50,8 @@ public abstract class Collider : Behaviour
     internal JBody? StaticNative;
     internal bool InCompound;
     internal Vector3 ShapeScale;
+    /// <summary>A trigger's pose and what it last found, kept between updates.</summary>
+    internal TriggerPlace? Place;
 
     // Where the shape sits on its body, relative to the body's object.
     internal Vector3 PartCenter;
@@ -79,6 +81,7 @@ public abstract class Collider : Behaviour
         Registered = false;
         AttachedRigidBody = null;
         SeenVersion = -1;
+        Place = null;
         ForgetNative();
     }
 

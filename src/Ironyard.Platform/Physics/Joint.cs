@@ -204,24 +204,5 @@ public abstract class Joint : Component
         Vector3.Transform(world - (Vector3)n.Position, Quaternion.Inverse(n.Orientation));
 
     /// <summary>The moving mass this joint's group of joined bodies holds up.</summary>
-    private float HeldMass()
-    {
-        var seen = new HashSet<RigidBody>();
-        var open = new Stack<RigidBody>();
-        if (OwnBody != null) open.Push(OwnBody);
-        if (_connectedBody != null) open.Push(_connectedBody);
-        float mass = 0f;
-        while (open.Count > 0)
-        {
-            var body = open.Pop();
-            if (!seen.Add(body)) continue;
-            if (!body.IsKinematic) mass += body.Mass;
-            foreach (var j in Engine.Physics.Joints)
-            {
-                if (j.OwnBody == body && j._connectedBody != null) open.Push(j._connectedBody);
-                if (j._connectedBody == body && j.OwnBody != null) open.Push(j.OwnBody);
-            }
-        }
-        return MathF.Max(mass, 1f);
-    }
+    private float HeldMass() => Engine.Physics.MassHeldTogether(OwnBody, _connectedBody);
 }

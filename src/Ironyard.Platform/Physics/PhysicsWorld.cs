@@ -30,6 +30,8 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly IgnoredPairs _ignored = new();
+    private readonly HashSet<RigidBody> _heldSeen = new();
+    private readonly Stack<RigidBody> _heldOpen = new();
     private JBody? _rayIgnore;
     private Func<Collider, bool>? _rayAccept;
     private Vector3 _gravity = new(0, -9.81f, 0);
@@ -105,8 +107,13 @@ public sealed class PhysicsWorld : EngineSystem
     {
         Flush();
         SyncColliders();
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].FindCarrier();
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
+        // One pass over the bodies, parents first: a body's carrier and machine are known before it steps.
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            body.FindCarrier();
+            body.BeforeStep(dt);
+        }
         for (int i = 0; i < _joints.Count; i++) _joints[i].BeforeStep();
         for (int i = 0; i < _wheeled.Count; i++) WheelSolver.Solve(this, _wheeled[i], dt);
         Native.Step(dt, multiThread: false);
@@ -358,6 +365,32 @@ public sealed class PhysicsWorld : EngineSystem
         proxy is RigidBodyShape s ? _colliderOfShape.GetValueOrDefault(s.ShapeId) : null;
 
     internal IReadOnlyList<Joint> Joints => _joints;
+
+    /// <summary>The mass of the bodies that joints tie to either of these, kinematic ones aside; at least 1 kg.</summary>
+    internal float MassHeldTogether(RigidBody? own, RigidBody? connected)
+    {
+        // The world's own scratch sets: every joint walks this whenever a mass or a joint changes.
+        var seen = _heldSeen;
+        var open = _heldOpen;
+        seen.Clear();
+        open.Clear();
+        if (own != null) open.Push(own);
+        if (connected != null) open.Push(connected);
+        float mass = 0f;
+        while (open.Count > 0)
+        {
+            var body = open.Pop();
+            if (!seen.Add(body)) continue;
+            if (!body.IsKinematic) mass += body.Mass;
+            foreach (var j in _joints)
+            {
+                if (j.OwnBody == body && j.ConnectedBody != null) open.Push(j.ConnectedBody);
+                if (j.ConnectedBody == body && j.OwnBody != null) open.Push(j.OwnBody);
+            }
+        }
+        seen.Clear();
+        return MathF.Max(mass, 1f);
+    }
 
     /// <summary>Two bodies pass through each other (or touch again with <paramref name="ignore"/> false); both keep colliding with everything else.</summary>
     public void IgnoreCollision(RigidBody a, RigidBody b, bool ignore = true)

@@ -57,6 +57,7 @@ public sealed class RigidBody : Component, IReportsVelocity
     private Quaternion _posedRotation = Quaternion.Identity;
     private RigidBody? _posedOn;
     private bool _posedFresh = true;
+    private KinematicRest _rest;
 
     internal JBody? Native;
     internal int NativeGeneration;
@@ -167,6 +168,7 @@ public sealed class RigidBody : Component, IReportsVelocity
             if (_isKinematic == value) return;
             _isKinematic = value;
             _posedFresh = true;
+            _rest.Forget();
             ClearPending();
             if (Native == null) return;
             Native.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
@@ -336,6 +338,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         _moveRotation = null;
         ClearPending();
         _spreadListed = false;
+        _rest.Forget();
     }
 
     // ---- the world's side ----
@@ -360,6 +363,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         Machine = this;
         _firstStep = true;
         _posedFresh = true;
+        _rest.Forget();
         NativeGeneration++;
         _dampingStep = -1f;
         SeenVersion = Transform.Version;
@@ -433,7 +437,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         Jumped = false;
         if (n == null) return;
         // A sleeping body nobody touched has nothing to do.
-        if (!_touched && !_isKinematic && !n.IsActive && _transform!.Version == SeenVersion) return;
+        if (!_touched && !_isKinematic && _transform!.Version == SeenVersion && !n.IsActive) return;
         _touched = false;
         if (_movePosition != null || _moveRotation != null)
         {
@@ -443,7 +447,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         }
         if (_isKinematic)
         {
-            FollowTransform(n, dt);
+            if (Carrier is { Jumped: true } || !_rest.Holds(_transform!.Version, dt, n, Carrier?.Native)) FollowTransform(n, dt);
             StepStartVelocity = n.Velocity;
             return;
         }
@@ -478,10 +482,13 @@ public sealed class RigidBody : Component, IReportsVelocity
     /// <summary>Finds the body that carries this one and the machine it belongs to.</summary>
     internal void FindCarrier()
     {
-        Carrier = null;
-        for (var t = Transform.Parent; t != null && Carrier == null; t = t.Parent)
-            if (t.SceneObject.GetComponent<RigidBody>() is { Native: not null } above) Carrier = above;
-        Machine = Carrier?.Machine ?? this;
+        RigidBody? carrier = null;
+        for (var t = _transform!.Parent; t != null && carrier == null; t = t.Parent)
+            if (t.SceneObject.GetComponent<RigidBody>() is { Native: not null } above) carrier = above;
+        // Stored only when changed: this runs for every body every step.
+        if (carrier != Carrier) Carrier = carrier;
+        var machine = carrier?.Machine ?? this;
+        if (machine != Machine) Machine = machine;
     }
 
     /// <summary>
@@ -544,7 +551,14 @@ public sealed class RigidBody : Component, IReportsVelocity
         bool resting = delta.Length() < KinematicRestEpsilon && spin.Length() * dt < KinematicRestEpsilon;
         n.Velocity = resting ? JVector.Zero : delta / dt;
         n.AngularVelocity = resting ? JVector.Zero : spin;
-        if (resting) return;
+        if (resting)
+        {
+            // Come to rest where it is wanted: until something changes, the next follow would do the same.
+            if (share >= 1f) _rest.Record(_transform!.Version, dt, n, Carrier?.Native);
+            else _rest.Forget();
+            return;
+        }
+        _rest.Forget();
         n.SetActivationState(true);
         // What sleeps on a part that starts to move wakes up to ride along.
         foreach (var arbiter in n.Contacts)

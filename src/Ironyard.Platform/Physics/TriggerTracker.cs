@@ -1,4 +1,3 @@
-using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -14,9 +13,10 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
 {
     private readonly List<Collider> _triggers = new();
     private readonly List<IDynamicTreeProxy> _hits = new();
-    // Each trigger's world box, found once per update: the trigger-against-trigger pass compares
-    // every pair, so it must not rebuild two boxes for each of them.
+    // Each trigger's world box and body side by side for the trigger-against-trigger pass, which
+    // compares every pair.
     private JBoundingBox[] _bounds = Array.Empty<JBoundingBox>();
+    private RigidBody?[] _bodies = Array.Empty<RigidBody?>();
     private List<TriggerPair> _current = new();
     private List<TriggerPair> _previous = new();
     private HashSet<TriggerPair> _currentSet = new();
@@ -27,6 +27,7 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     public void Add(Collider c)
     {
         c.CreateTriggerShape();
+        c.Place ??= new TriggerPlace();
         _triggers.Add(c);
     }
 
@@ -52,18 +53,30 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         _current.Clear();
         _currentSet.Clear();
 
-        if (_bounds.Length < _triggers.Count) _bounds = new JBoundingBox[_triggers.Count * 2];
-        for (int i = 0; i < _triggers.Count; i++)
+        int count = _triggers.Count;
+        if (_bounds.Length < count)
         {
-            _triggers[i].GetWorldPose(out var position, out var rotation);
-            _bounds[i] = Bounds(_triggers[i].Shape!, position, rotation);
+            _bounds = new JBoundingBox[count * 2];
+            _bodies = new RigidBody?[count * 2];
         }
-        for (int i = 0; i < _triggers.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             var trigger = _triggers[i];
-            FindColliders(trigger, _bounds[i]);
-            for (int j = i + 1; j < _triggers.Count; j++)
-                if (!JBoundingBox.Disjoint(_bounds[i], _bounds[j]) && Overlaps(trigger, _triggers[j])) Record(trigger, _triggers[j]);
+            trigger.Place!.Refresh(trigger);
+            _bounds[i] = trigger.Place.Bounds;
+            _bodies[i] = trigger.AttachedRigidBody;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var trigger = _triggers[i];
+            FindColliders(trigger, trigger.Place!);
+            var body = _bodies[i];
+            for (int j = i + 1; j < count; j++)
+            {
+                // Two triggers with no body, or two on one body, never make a pair.
+                if (body == _bodies[j] || JBoundingBox.Disjoint(_bounds[i], _bounds[j])) continue;
+                if (Overlaps(trigger, _triggers[j])) Record(trigger, _triggers[j]);
+            }
         }
 
         foreach (var pair in _previous)
@@ -73,35 +86,27 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
                 _previousSet.Contains(pair) ? PhysicsCallbacks.Kind.Stay : PhysicsCallbacks.Kind.Enter);
     }
 
-    private void FindColliders(Collider trigger, in JBoundingBox bounds)
+    private void FindColliders(Collider trigger, TriggerPlace place)
     {
-        trigger.GetWorldPose(out var position, out var rotation);
         _hits.Clear();
-        physics.Native.DynamicTree.Query(_hits, bounds);
+        physics.Native.DynamicTree.Query(_hits, place.Bounds);
+        int tested = 0;
         foreach (var proxy in _hits)
         {
             if (proxy is not RigidBodyShape shape) continue;
             var other = physics.ColliderOf(shape.ShapeId);
             if (other == null || !Counts(trigger, other)) continue;
-            var body = shape.RigidBody;
-            if (NarrowPhase.Overlap(trigger.Shape!, shape, (JQuaternion)rotation, body.Orientation, (JVector)position, body.Position))
-                Record(trigger, other);
+            if (place.Overlaps(tested++, shape)) Record(trigger, other);
         }
+        place.Tested(tested);
     }
 
     private static bool Overlaps(Collider a, Collider b)
     {
-        if (!Counts(a, b)) return false;
-        a.GetWorldPose(out var posA, out var rotA);
-        b.GetWorldPose(out var posB, out var rotB);
-        return !JBoundingBox.Disjoint(Bounds(a.Shape!, posA, rotA), Bounds(b.Shape!, posB, rotB))
-               && NarrowPhase.Overlap(a.Shape!, b.Shape!, (JQuaternion)rotA, (JQuaternion)rotB, (JVector)posA, (JVector)posB);
-    }
-
-    private static JBoundingBox Bounds(RigidBodyShape shape, Vector3 position, Quaternion rotation)
-    {
-        shape.CalculateBoundingBox((JQuaternion)rotation, (JVector)position, out JBoundingBox box);
-        return box;
+        var placeA = a.Place!;
+        var placeB = b.Place!;
+        return NarrowPhase.Overlap(a.Shape!, b.Shape!, (JQuaternion)placeA.Rotation, (JQuaternion)placeB.Rotation,
+            (JVector)placeA.Position, (JVector)placeB.Position);
     }
 
     private static bool Counts(Collider a, Collider b)

@@ -111,8 +111,10 @@ public sealed class WheelCollider : Component
     /// <summary>Casts the suspension ray and records where the wheel meets the ground.</summary>
     internal void Probe(PhysicsWorld physics, RigidBody body)
     {
-        Contact.Mount = Transform.TransformPoint(_center);
-        Contact.Up = Transform.Up;
+        var transform = Transform;
+        Quaternion rotation = transform.Rotation;
+        Contact.Mount = transform.TransformPoint(_center);
+        Contact.Up = Vector3.Transform(Vector3.UnitY, rotation);
         float reach = _suspensionDistance + _radius;
         Contact.Grounded = physics.Raycast(Contact.Mount, -Contact.Up, out var hit, reach, body);
         if (!Contact.Grounded)
@@ -130,7 +132,7 @@ public sealed class WheelCollider : Component
         Contact.Ground = hit.RigidBody;
         Contact.GroundVelocity = hit.RigidBody?.GetPointVelocity(hit.Point) ?? Vector3.Zero;
         Contact.Travel = Mathx.Clamp(reach - hit.Distance, 0f, _suspensionDistance);
-        Vector3 heading = Vector3.Transform(Vector3.UnitZ, Transform.Rotation * Mathx.Euler(0f, _steerAngle, 0f));
+        Vector3 heading = Vector3.Transform(Vector3.UnitZ, rotation * Mathx.Euler(0f, _steerAngle, 0f));
         Vector3 forward = heading - Vector3.Dot(heading, Contact.Normal) * Contact.Normal;
         Contact.Forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : heading;
         Contact.Side = Vector3.Cross(Contact.Normal, Contact.Forward);

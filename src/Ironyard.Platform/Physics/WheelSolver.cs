@@ -24,8 +24,9 @@ internal static class WheelSolver
         if (wheels.Count == 0 || native == null || Parked(body)) return;
         int grounded = 0;
         bool busy = false;
-        foreach (var w in wheels)
+        for (int i = 0; i < wheels.Count; i++)
         {
+            var w = wheels[i];
             w.Probe(physics, body);
             if (w.MotorTorque != 0f) busy = true;
             if (!w.Contact.Grounded) continue;
@@ -48,37 +49,41 @@ internal static class WheelSolver
         Vector3 spin = native.AngularVelocity;
         float weight = body.UseGravity ? body.Mass * physics.Gravity.Length() / wheels.Count : 0f;
 
-        foreach (var w in wheels)
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            var w = wheels[i];
             if (w.Contact.Grounded) Prepare(w, ref w.Contact, com, v, spin, invMass, invInertia, share, weight, dt);
+        }
 
         // The copy sees this step's gravity, the springs and the motors before the tyres grip.
         if (body.UseGravity) v += physics.Gravity * dt;
-        foreach (var w in wheels)
+        for (int i = 0; i < wheels.Count; i++)
         {
-            if (!w.Contact.Grounded) continue;
-            ref var c = ref w.Contact;
+            ref var c = ref wheels[i].Contact;
+            if (!c.Grounded) continue;
             Push(ref v, ref spin, c.NormalImpulse * c.Up + c.Drive * c.Forward, c.Offset, invMass, invInertia);
         }
 
         for (int i = 0; i < Iterations; i++)
         {
             Vector3 dv = Vector3.Zero, dspin = Vector3.Zero;
-            foreach (var w in wheels)
+            for (int j = 0; j < wheels.Count; j++)
             {
-                if (!w.Contact.Grounded) continue;
-                Vector3 impulse = Grip(ref w.Contact, v, spin, share);
+                ref var c = ref wheels[j].Contact;
+                if (!c.Grounded) continue;
+                Vector3 impulse = Grip(ref c, v, spin, share);
                 dv += impulse * invMass;
-                dspin += Rotate(invInertia, Vector3.Cross(w.Contact.Offset, impulse));
+                dspin += Rotate(invInertia, Vector3.Cross(c.Offset, impulse));
             }
             v += dv;
             spin += dspin;
         }
 
         Vector3 total = Vector3.Zero, totalAngular = Vector3.Zero;
-        foreach (var w in wheels)
+        for (int i = 0; i < wheels.Count; i++)
         {
-            if (!w.Contact.Grounded) continue;
-            ref var c = ref w.Contact;
+            ref var c = ref wheels[i].Contact;
+            if (!c.Grounded) continue;
             float along = c.Drive + c.Resist;
             Vector3 impulse = c.NormalImpulse * c.Up + along * c.Forward + c.Lateral * c.Side;
             total += impulse;
@@ -96,8 +101,9 @@ internal static class WheelSolver
     private static bool Parked(RigidBody body)
     {
         if (!body.IsSleeping || body.Transform.Version != body.SeenVersion) return false;
-        foreach (var w in body.Wheels)
-            if (w.MotorTorque != 0f || w.Contact.Ground is { IsSleeping: false }) return false;
+        var wheels = body.Wheels;
+        for (int i = 0; i < wheels.Count; i++)
+            if (wheels[i].MotorTorque != 0f || wheels[i].Contact.Ground is { IsSleeping: false }) return false;
         return true;
     }
 

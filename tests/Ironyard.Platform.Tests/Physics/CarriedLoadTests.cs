@@ -126,4 +126,35 @@ public class CarriedLoadTests
         Assert.Equal("Plate", hit.Collider.Name);
         Assert.True(r.Crate.GetComponent<RigidBody>()!.Velocity.Length() < 0.1f);
     }
+
+    // A plate left at rest on a cart that stands still is not worked out again each step until
+    // something moves it: its own transform, its carrier's, or its kind.
+    [Theory]
+    [InlineData("plate raised")]
+    [InlineData("cart moved along")]
+    [InlineData("cart turned")]
+    [InlineData("plate made dynamic and kinematic again")]
+    public void PlateLongAtRestGoesWhereItBelongsOnceMoved(string move)
+    {
+        using var r = new Rig();
+        r.CartBody.IsKinematic = true;
+        r.S.Run(4f);
+        switch (move)
+        {
+            case "plate raised": r.Plate.Transform.LocalPosition += new Vector3(0, 0.3f, 0); break;
+            case "cart moved along": r.Cart.Transform.Position += new Vector3(0.5f, 0, 0); break;
+            case "cart turned": r.Cart.Transform.Rotation = Mathx.Euler(0, 30, 0); break;
+            default:
+                var plate = r.Plate.GetComponent<RigidBody>()!;
+                plate.IsKinematic = false;
+                r.S.Host.Step();
+                plate.IsKinematic = true;
+                r.Plate.Transform.LocalPosition = new Vector3(0, 0, 1.8f);
+                break;
+        }
+        r.S.Run(0.5f);
+        Vector3 above = r.Plate.Transform.Position + new Vector3(0, 3, 0) + r.Plate.Transform.Right * 0.5f;
+        Assert.True(r.S.Engine.Physics.Raycast(above, -Vector3.UnitY, out var hit, 10f, c => c.Name == "Plate"), $"no plate under {above}");
+        Assert.Equal(r.Plate.Transform.Position.Y + 0.05f, hit.Point.Y, 0.02f);
+    }
 }

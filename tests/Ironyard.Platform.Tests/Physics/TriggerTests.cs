@@ -116,4 +116,34 @@ public class TriggerTests
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
     }
+
+    // A sensor on a still body and a turned wall whose box already reaches it: the overlap test is
+    // only done again when one of them changes, so each kind of change must reach the sensor.
+    [Theory]
+    [InlineData("wall moved in")]
+    [InlineData("wall grown in")]
+    [InlineData("sensor moved over")]
+    public void StillSensorHearsAStillWallThatComesIntoIt(string change)
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var wall = s.StaticBox("Wall", new Vector3(1.6f, 1.5f, 1.6f), Vector3.One);
+        wall.Transform.LocalRotation = Mathx.Euler(0, 45, 0);
+        var sensor = s.Box("Sensor", new Vector3(0, 1.5f, 0), new Vector3(2, 1, 2), 10);
+        sensor.GetComponent<BoxCollider>()!.IsTrigger = true;
+        sensor.GetComponent<RigidBody>()!.IsKinematic = true;
+        var log = sensor.AddComponent<CallbackLog>();
+        s.Run(2f);
+        Assert.Empty(log.Events);
+
+        switch (change)
+        {
+            case "wall moved in": wall.Transform.Position = new Vector3(1.3f, 1.5f, 1.3f); break;
+            case "wall grown in": wall.Transform.LocalScale = new Vector3(1.8f, 1, 1.8f); break;
+            default: sensor.Transform.Position = new Vector3(0.3f, 1.5f, 0.3f); break;
+        }
+        s.Run(0.2f);
+        Assert.Equal("enter:Wall", log.Story);
+    }
 }
+
