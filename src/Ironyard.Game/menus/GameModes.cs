@@ -52,7 +52,7 @@ public static class GameModes
     public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift", OwnRating("forklift"),
         LevelCount: 5);
     // The tractor yard has five levels (scenes/traktor/levels).
-    public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor", OwnRating("Traktor"), LevelCount: 5);
+    public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor", OwnRating("Traktor"), LevelCount: 6);
 
     public static readonly IReadOnlyList<GameMode> All = new[] { Dozer, Crane, Forklift, Tractor };
 

@@ -41,6 +41,7 @@ public static class FarmLevel
             if (level.Features.HasFlag(FarmFeature.EarthHeap)) EarthHeap(kit, o, TraktorScene.Heap);
             if (level.Features.HasFlag(FarmFeature.Barn)) Barn(kit, o, level.Stands[0]);
             if (level.Features.HasFlag(FarmFeature.Hill)) Hill(kit, o, HillCrest);
+            if (level.Features.HasFlag(FarmFeature.RockPit)) RockPit.Build(kit, o);
             loader.Levels.Add(o);
         }
         return loader;

@@ -19,4 +19,5 @@ public enum FarmFeature
     EarthHeap = 1,
     Barn = 2,
     Hill = 4,
+    RockPit = 8,
 }

@@ -17,6 +17,11 @@ public static class TraktorLevels
         "Slide the tines under the bale, raise the arm (1 + R), tilt the forks back (3 + R) and drive. " +
         "Stop on the square, tilt level (3 + F) and lower the arm (1 + F).";
 
+    private const string RockHint =
+        "Fit the front loader (Implements) and drive its lowered plate into the bucket on the left; press G. " +
+        "Tip the bucket flat (2 + F), drive it into the heap, curl it back (2 + R) and raise the arm (1 + R). " +
+        "Drive slowly up to the pit's near wall, stop against it and tip the rocks in over it (2 + F).";
+
     public static readonly Vector3 FirstBale = new(0, 0, -9.9f);
     public static readonly Vector3 Stand = new(0, 0, 6.7f);
     public static readonly Vector3 BarnStand = new(0, 0, 15f);
@@ -90,6 +95,16 @@ public static class TraktorLevels
             TimeLimitMinutes = 1,
         },
         [FirstBale], [BarnStand]) { Features = FarmFeature.Barn | FarmFeature.Hill },
+
+        new(new LevelTable
+        {
+            Title = "Rocks into the pit",
+            Goal = $"Scoop the rocks off the heap with the loader's bucket and tip {RockPit.Goal} of them into the walled pit.",
+            FirstStep = StartEngine,
+            Hint = RockHint,
+            ParSeconds = 70,
+        },
+        [], []) { Features = FarmFeature.RockPit },
     ];
 
     private static ZoneSpot Zone(Vector3 at, int goal) =>
