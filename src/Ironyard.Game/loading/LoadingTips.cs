@@ -28,6 +28,7 @@ public static class LoadingTips
         "Forklift: the back wheels steer, so the tail swings wide. Keep clear of racks and cones when you turn.",
         $"Tow truck: hold {Key("towEnable")} with {Key("towBoomUp")} or {Key("towBoomDown")} to swing the boom, with {Key("towExtend")} or {Key("towRetract")} to extend or retract it; {Key("towLift")} drops and raises the underlift.",
         $"Wheel loader: {Key("loaderArmsUp")} and {Key("loaderArmsDown")} raise and lower the arms, {Key("loaderBucketUp")} and {Key("loaderBucketDown")} curl and tip the bucket; {Key("loaderEngine")} stops and starts the engine.",
+        $"Tractor: for rocks, drive the loader's plate into the bucket and press {Key("tractorAttach")}; hold {Key("tractorPlate")} with {Key("tractorUp")} to curl the bucket, {Key("tractorArm")} with {Key("tractorUp")} to raise it, and {Key("tractorPlate")} with {Key("tractorDown")} to tip it over the pit's wall.",
         "Finish the highest level you have unlocked and continue: the next level opens.",
         "Each level keeps its stars and its best time: a quick finish without a hit earns three stars.",
         "A parking job is lost on the fourth collision, or when the clock runs out.",

@@ -13,9 +13,9 @@ namespace Ironyard.Game.Scenes.Traktor;
 /// </summary>
 public static class RockPit
 {
-    public const int Goal = 2;
+    public const int Goal = 3;
     public const float RockRadius = 0.2f;
-    /// <summary>Solid stone of that size: light enough for the bucket to carry four, heavy enough to feel.</summary>
+    /// <summary>Solid stone of that size: the bucket carries four, and the tractor feels them.</summary>
     public const float RockMass = 90f;
 
     public static readonly Vector3 Heap = new(-9f, 0, -7.5f);
@@ -26,12 +26,15 @@ public static class RockPit
     public const float WallHeight = 1.1f, WallThickness = 0.3f;
     private const float ZoneHeight = 0.12f;
 
-    /// <summary>The heap: two rows of three on the ground and two more in the hollows over them.</summary>
+    /// <summary>
+    /// The heap: three rocks in front, two behind them and two more in the hollows on top. What the
+    /// bucket does not take is pushed on near the middle of its track, where the tractor straddles it.
+    /// </summary>
     private static readonly Vector3[] HeapRocks =
     {
         new(-0.45f, RockRadius, 0), new(0, RockRadius, 0), new(0.45f, RockRadius, 0),
-        new(-0.45f, RockRadius, 0.45f), new(0, RockRadius, 0.45f), new(0.45f, RockRadius, 0.45f),
-        new(-0.225f, 0.44f, 0.225f), new(0.225f, 0.44f, 0.225f),
+        new(-0.225f, RockRadius, 0.4f), new(0.225f, RockRadius, 0.4f),
+        new(-0.225f, RockRadius + 0.33f, 0.2f), new(0.225f, RockRadius + 0.33f, 0.2f),
     };
 
     public static damper Build(ModelKit kit, SceneObject level)
