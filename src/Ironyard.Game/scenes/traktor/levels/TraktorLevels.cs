@@ -6,7 +6,8 @@ namespace Ironyard.Game.Scenes.Traktor.Levels;
 /// <summary>
 /// The tractor levels, easiest first. Tractor A always starts at the yard's gate with the loader's
 /// attachments ahead of it and the first bale on skids straight down the track; the levels set the
-/// bale's goal further away, over rougher ground and against the clock.
+/// bale's goal further away, over rougher ground and against the clock; the last swaps the bale for
+/// rocks scooped up with the loader's bucket and tipped into a pit.
 /// </summary>
 public static class TraktorLevels
 {
