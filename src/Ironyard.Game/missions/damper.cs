@@ -11,11 +11,8 @@ public sealed class damper : LocalCountZone
     {
         var body = piece.AttachedRigidBody ?? piece.GetComponent<RigidBody>();
         piece.Enabled = false;
-        if (body == null) return;
-        // Stopped before it is pinned: a rock frozen while still falling, its collider gone, must not
-        // sail on through the floor.
-        body.Velocity = System.Numerics.Vector3.Zero;
-        body.AngularVelocity = System.Numerics.Vector3.Zero;
-        body.IsKinematic = true;
+        // A body turned kinematic stands still where it is, so a rock taken in mid-fall, its collider
+        // gone, stops there instead of falling on through the floor.
+        if (body != null) body.IsKinematic = true;
     }
 }

@@ -98,7 +98,8 @@ public class DropZoneTests
             lowest = MathF.Min(lowest, rock.Transform.Position.Y);
         }
         Assert.Equal(1, zone.sayi);
-        Assert.True(lowest > -0.05f, $"the rock sank to {lowest:F2}");
+        // Its centre never comes lower than its half height less a few centimetres of contact.
+        Assert.True(lowest > 0.15f, $"the rock's centre sank to {lowest:F2}");
         var body = rock.GetComponent<RigidBody>()!;
         Assert.Equal(Vector3.Zero, body.Velocity);
     }
