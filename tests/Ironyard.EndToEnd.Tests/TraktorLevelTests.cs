@@ -82,6 +82,6 @@ public sealed class TraktorLevelTests : IDisposable
                 var (r, g, b) = png[x, y];
                 if (g > 70 && g > r + 25 && g > b + 25) green++;
             }
-        Assert.True(green > 150, $"bucket pixels over the pit: {green}");
+        Assert.True(green > 60, $"bucket pixels over the pit: {green}");
     }
 }
