@@ -19,9 +19,8 @@ public static class TraktorLevels
         "Stop on the square, tilt level (3 + F) and lower the arm (1 + F).";
 
     private const string RockHint =
-        "Fit the front loader (Implements) and drive its lowered plate into the bucket on the left; press G. " +
-        "Tip the bucket flat (2 + F), drive it into the heap, curl it back (2 + R) and raise the arm (1 + R). " +
-        "Drive slowly up to the pit's near wall, stop against it and tip the rocks in over it (2 + F).";
+        "Fit the loader, drive its plate into the bucket on the left, press G and lower it (1 + F). " +
+        "Drive into the heap, curl (2 + R), raise (1 + R), stop at the pit's wall and tip (2 + F).";
 
     public static readonly Vector3 FirstBale = new(0, 0, -9.9f);
     public static readonly Vector3 Stand = new(0, 0, 6.7f);
