@@ -7,7 +7,8 @@ namespace Ironyard.Bench;
 /// <summary>
 /// The tractor yard at work: the engine running, the loader on with the bale forks, the tractor
 /// driving with its arm rising; then the backhoe fitted and worked while the tractor stands, its
-/// ladle swinging free. Time and bytes per headless frame.
+/// ladle swinging free; then the rock level's run, from the bucket driving into the heap to the
+/// tractor at the pit's wall. Time and bytes per headless frame.
 /// </summary>
 public static class TractorBench
 {
@@ -35,5 +36,26 @@ public static class TractorBench
         host.Input.Press(TractorKeyLayout.Down);
         host.Step(60);
         Console.WriteLine($"traktor, backhoe working: {SteadyFrames.Measure(host, 1000)}");
+        RockLevel();
+    }
+
+    private static void RockLevel()
+    {
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Engine);
+        int level = Ironyard.Game.Scenes.Traktor.Levels.TraktorLevels.All.Count - 1;
+        host.Engine.Prefs.SetInt(Ironyard.Game.Menus.GameModes.Tractor.SelectedLevelKey, level);
+        host.Engine.Prefs.SetInt(Ironyard.Game.Menus.GameModes.Tractor.UnlockCounterKey, level);
+        host.Load("traktor");
+        host.Script = InputScript.Load(ScriptPath("traktor-level6.input"));
+        host.Step(1500);
+        Console.WriteLine($"traktor, rock level from the heap to the pit: {SteadyFrames.Measure(host, 800)}");
+    }
+
+    private static string ScriptPath(string file)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Ironyard.slnx"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "tests", "Ironyard.EndToEnd.Tests", "scripts", file);
     }
 }

@@ -29,6 +29,7 @@ public static class Palette
     /// <summary>A load of hot mix for the paver, darker than laid asphalt.</summary>
     public static readonly Color HotMix = Color.FromHex("#2A2A2D");
     public static readonly Color Rock = Color.FromHex("#8C8377");
+    public static readonly Color RockDark = Color.FromHex("#6E675D");
     public static readonly Color Timber = Color.FromHex("#A0703F");
     public static readonly Color LaneYellow = Color.FromHex("#F4C430");
     public static readonly Color TimberDark = Color.FromHex("#6E4B2E");

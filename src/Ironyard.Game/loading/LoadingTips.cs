@@ -31,6 +31,7 @@ public static class LoadingTips
         $"Tractor: {Key("tractorEngine")} starts the engine; with it running, Tab hands over to tractor B and back.",
         $"Tractor: hold {Key("tractorArm")} with {Key("tractorUp")} to raise the loader arm, {Key("tractorTilt")} with {Key("tractorUp")} to tilt the bale forks back before you drive.",
         "Tractor: the flat trailer takes a bale from behind: lower it onto the two bearers and the tines slide out between them.",
+        $"Tractor: for rocks, drive the loader's plate into the bucket and press {Key("tractorAttach")}; hold {Key("tractorPlate")} with {Key("tractorUp")} to curl the bucket, {Key("tractorArm")} with {Key("tractorUp")} to raise it, and {Key("tractorPlate")} with {Key("tractorDown")} to tip it over the pit's wall.",
         "Finish the highest level you have unlocked and continue: the next level opens.",
         "Each level keeps its stars and its best time: a quick finish without a hit earns three stars.",
         "A parking job is lost on the fourth collision, or when the clock runs out.",

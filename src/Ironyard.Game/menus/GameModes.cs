@@ -51,8 +51,8 @@ public static class GameModes
     // The forklift warehouse has five levels (scenes/forklift/levels).
     public static readonly GameMode Forklift = new("forklift", "TruckLevelNumforklift", "TruckLevelIDforklift", "forklift", OwnRating("forklift"),
         LevelCount: 5);
-    // The tractor yard has six levels (scenes/traktor/levels).
-    public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor", OwnRating("Traktor"), LevelCount: 6);
+    // The tractor yard has seven levels (scenes/traktor/levels).
+    public static readonly GameMode Tractor = new("traktor", "TruckLevelNumTraktor", "TruckLevelIDTraktor", "traktor", OwnRating("Traktor"), LevelCount: 7);
 
     public static readonly IReadOnlyList<GameMode> All = new[] { Dozer, Crane, Forklift, Tractor };
 

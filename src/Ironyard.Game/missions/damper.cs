@@ -11,6 +11,8 @@ public sealed class damper : LocalCountZone
     {
         var body = piece.AttachedRigidBody ?? piece.GetComponent<RigidBody>();
         piece.Enabled = false;
+        // A body turned kinematic stands still where it is, so a rock taken in mid-fall, its collider
+        // gone, stops there instead of falling on through the floor.
         if (body != null) body.IsKinematic = true;
     }
 }

@@ -75,6 +75,35 @@ public class DropZoneTests
         Assert.Equal(RunEnding.None, stage.Manager.Ending);
     }
 
+    [Theory]
+    [InlineData(0.3f)]  // tipped out just over the floor
+    [InlineData(4f)]    // dropped from a raised bucket
+    [InlineData(12f)]   // thrown in fast: a rock that enters the zone between two steps
+    public void ARockDroppedIntoAPitComesToRestAboveItsFloor(float height)
+    {
+        using var stage = new MissionStage();
+        // A thin zone on the pit's floor, the way the rock pit lays it.
+        var zone = (damper)Zone(stage, typeof(damper), new Vector3(0, 0.1f, 10), goal: 5);
+        zone.Transform.LocalScale = new Vector3(1, 0.1f, 1);
+        var rock = stage.Engine.CreateObject("Rock");
+        rock.Tag = "kaya";
+        rock.Transform.Position = new Vector3(0, height, 10);
+        rock.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
+        rock.AddComponent<RigidBody>().Mass = 50;
+
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 240; i++)
+        {
+            stage.Step();
+            lowest = MathF.Min(lowest, rock.Transform.Position.Y);
+        }
+        Assert.Equal(1, zone.sayi);
+        // Its centre never comes lower than its half height less a few centimetres of contact.
+        Assert.True(lowest > 0.15f, $"the rock's centre sank to {lowest:F2}");
+        var body = rock.GetComponent<RigidBody>()!;
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
     [Fact]
     public void TwoZonesShareOneCount()
     {

@@ -42,7 +42,7 @@ public class TraktorLevelTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void EveryLevelIsWonByItsScriptOnceTheBaleIsSetDownNotWhileItIsCarriedOverTheSquare(int level)
+    public void EveryBaleLevelIsWonByItsScriptOnceTheBaleIsSetDownNotWhileItIsCarriedOverTheSquare(int level)
     {
         using var host = GameRun.StartLevel(GameModes.Tractor, level, p => p.SetInt(GameModes.Tractor.UnlockCounterKey, level));
         host.Play($"traktor-level{level}.input");
@@ -97,6 +97,47 @@ public class TraktorLevelTests
         float z = bale.Transform.Position.Z;
         Assert.InRange(z, TraktorLevels.ShedFront.Z, TraktorLevels.ShedFront.Z + FarmLevel.ShedLength);
         Assert.True(host.Engine.FindObjectOfType<ChangeofTractor>()!.CH == false, "tractor B did the hauling");
+        Assert.Equal(0, host.Engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void TheRockLevelIsWonByTheRocksTheBucketTipsIntoThePitWhichPinsThemOnItsFloor()
+    {
+        int level = TraktorLevels.All.Select((l, i) => (l, i)).Single(p => p.l.Features.HasFlag(FarmFeature.RockPit)).i;
+        using var host = GameRun.StartLevel(GameModes.Tractor, level, p => p.SetInt(GameModes.Tractor.UnlockCounterKey, level));
+        host.Play($"traktor-level{level}.input");
+        var manager = Manager(host);
+        var pit = host.Engine.FindObjectOfType<damper>()!;
+        var rocks = host.Engine.FindAllWithTag(Tags.Rock).Where(r => r.ActiveInHierarchy).ToList();
+        Assert.True(rocks.Count > RockPit.Goal);
+
+        // Scooped off the heap, the rocks ride in the raised bucket; none is counted on the way.
+        host.StepTo(2000);
+        int carried = rocks.Count(r => r.Transform.Position.Y > 1.2f);
+        Assert.True(carried >= RockPit.Goal, $"{carried} rocks in the raised bucket");
+        Assert.Equal((0, RunEnding.None), (pit.sayi, manager.Ending));
+
+        host.StepTo(2750);
+        Assert.Equal(RunEnding.Finished, manager.Ending);
+        Assert.True(manager.FinishMenu!.ActiveSelf);
+        Assert.Equal(RockPit.Goal, pit.sayi);
+        var pinned = rocks.Where(r => r.GetComponent<RigidBody>()!.IsKinematic).ToList();
+        Assert.Equal(RockPit.Goal, pinned.Count);
+        var at = pinned.Select(r => r.Transform.Position).ToList();
+        var floor = pit.Transform.Position;
+        foreach (var p in at)
+        {
+            Assert.InRange(p.Y, RockPit.RockRadius - 0.02f, RockPit.RockRadius + 0.15f);
+            Assert.InRange(p.X, floor.X - RockPit.Floor.X / 2, floor.X + RockPit.Floor.X / 2);
+            Assert.InRange(p.Z, floor.Z - RockPit.Floor.Y / 2, floor.Z + RockPit.Floor.Y / 2);
+        }
+        host.StepSeconds(3);
+        Assert.Equal(at, pinned.Select(r => r.Transform.Position));
+
+        // Continuing past the last level opens the mode's completion.
+        host.StepTo(2960);
+        Assert.Equal(level + 1, GameModes.Tractor.UnlockCounter(host.Engine.Prefs));
+        Assert.Equal(-1, host.Engine.FindObjectOfType<LevelLoaderTraktor>()!.ShownLevel);
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 

@@ -78,8 +78,9 @@ public static class AttachmentsBuilder
         floor.AddComponent<BoxCollider>();
         var back = kit.Box("Back", root, new Vector3(0, 0.05f, -0.08f), new Vector3(1.9f, 0.8f, 0.06f), paint);
         back.AddComponent<BoxCollider>();
+        // Solid sides, so a load cannot roll out over them.
         foreach (int side in new[] { -1, 1 })
-            kit.Box($"Side{side}", root, new Vector3(side * 0.93f, -0.1f, -0.45f), new Vector3(0.05f, 0.55f, 0.85f), paint);
+            kit.Box($"Side{side}", root, new Vector3(side * 0.93f, -0.1f, -0.45f), new Vector3(0.05f, 0.55f, 0.85f), paint).AddComponent<BoxCollider>();
         kit.Box("CuttingEdge", root, new Vector3(0, -0.38f, -0.9f), new Vector3(1.9f, 0.04f, 0.1f), Palette.Chrome);
         return root;
     }

@@ -12,7 +12,8 @@ namespace Ironyard.Game.Scenes.Traktor;
 /// <summary>
 /// The tractor's levels under one level root: each level's manager, screens, drop zones and
 /// target areas come from the shared level builder; its bales stand on timber skids (the fork
-/// tines slide in under them), beside free skids to set a bale on and the level's ground features.
+/// tines slide in under them), beside free skids to set a bale on and the level's ground features
+/// (an earth heap, a barn, a hill, a rock heap with its pit).
 /// </summary>
 public static class FarmLevel
 {
@@ -60,6 +61,7 @@ public static class FarmLevel
                 var park = o.AddComponent<ParkedTractor>();
                 (park.tractor, park.position) = (other, parked);
             }
+            if (level.Features.HasFlag(FarmFeature.RockPit)) RockPit.Build(kit, o);
             loader.Levels.Add(o);
         }
         return loader;

@@ -26,4 +26,6 @@ public enum FarmFeature
     Hill = 4,
     /// <summary>A long shed a tractor drives into with its trailer behind it.</summary>
     Shed = 8,
+    /// <summary>A heap of rocks and the walled pit they are tipped into.</summary>
+    RockPit = 16,
 }

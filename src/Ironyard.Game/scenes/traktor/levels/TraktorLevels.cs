@@ -6,8 +6,9 @@ namespace Ironyard.Game.Scenes.Traktor.Levels;
 /// <summary>
 /// The tractor levels, easiest first. Tractor A always starts at the yard's gate with the loader's
 /// attachments ahead of it and the first bale on skids straight down the track; the levels set the
-/// bale's goal further away, over rougher ground and against the clock, and last onto tractor B's
-/// flat trailer, which B hauls into a long shed.
+/// bale's goal further away, over rougher ground and against the clock, then onto tractor B's
+/// flat trailer, which B hauls into a long shed; the last swaps the bale for rocks scooped up with
+/// the loader's bucket and tipped into a pit.
 /// </summary>
 public static class TraktorLevels
 {
@@ -17,6 +18,10 @@ public static class TraktorLevels
         "Fit the front loader (Implements), drive its lowered plate into the bale forks and press G. " +
         "Slide the tines under the bale, raise the arm (1 + R), tilt the forks back (3 + R) and drive. " +
         "Stop on the square, tilt level (3 + F) and lower the arm (1 + F).";
+
+    private const string RockHint =
+        "Fit the loader, drive its plate into the bucket on the left, press G and lower it (1 + F). " +
+        "Drive into the heap, curl (2 + R), raise (1 + R), stop at the pit's wall and tip (2 + F).";
 
     public static readonly Vector3 FirstBale = new(0, 0, -9.9f);
     public static readonly Vector3 Stand = new(0, 0, 6.7f);
@@ -110,6 +115,16 @@ public static class TraktorLevels
             ParSeconds = 120,
         },
         [FirstBale], []) { Features = FarmFeature.Shed, ShedAt = ShedFront, TractorBParked = ParkedB },
+
+        new(new LevelTable
+        {
+            Title = "Rocks into the pit",
+            Goal = $"Scoop the rocks off the heap with the loader's bucket and tip {RockPit.Goal} of them into the walled pit.",
+            FirstStep = StartEngine,
+            Hint = RockHint,
+            ParSeconds = 70,
+        },
+        [], []) { Features = FarmFeature.RockPit },
     ];
 
     private const float ShedZoneDepth = 6f;
