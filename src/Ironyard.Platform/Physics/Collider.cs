@@ -62,6 +62,9 @@ public abstract class Collider : Behaviour
     /// <summary>The shape at this scale, centred on the origin, in the object's axes.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
+    /// <summary>Sizes a shape made by <see cref="CreateShape"/> for a new scale in place; false where a new one is needed.</summary>
+    internal virtual bool Resize(RigidBodyShape shape, Vector3 scale) => false;
+
     /// <summary>Turns the shape's own axis onto the collider's (a capsule lies along y).</summary>
     internal virtual Quaternion ShapeRotation => Quaternion.Identity;
 
@@ -159,6 +162,18 @@ public abstract class Collider : Behaviour
     {
         ShapeScale = CurrentScale();
         Shape = CreateShape(ShapeScale);
+    }
+
+    /// <summary>
+    /// A rescaled trigger keeps its shape at the new size: it stands outside the solver, so nothing
+    /// else holds it (a checkpoint that pulses in height would otherwise make a shape every step).
+    /// </summary>
+    internal bool ResizeTriggerShape()
+    {
+        var scale = CurrentScale();
+        if (Shape == null || !Resize(Shape, scale)) return false;
+        ShapeScale = scale;
+        return true;
     }
 
     // ---- part of a body ----
