@@ -25,7 +25,7 @@ public static class PhysicsBench
         // The solver stays the engine's own business; the benchmark alone reaches in for it.
         var world = (World)typeof(PhysicsWorld).GetProperty("Native", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(physics)!;
         for (int i = 0; i < 300; i++) physics.FixedStep(Step);
-        Report("parked", physics, Measure(physics, () => BareStep(world)));
+        Report("parked", physics, Measure(physics, () => BareStep(world), settleSteps: true));
 
         foreach (var wheel in host.Engine.FindObjectsOfType<WheelCollider>())
         {
@@ -56,8 +56,10 @@ public static class PhysicsBench
     /// Times engine steps and, for each, the solver's part: parked, a bare solver step right after
     /// (at rest it changes nothing the engine needs); driving, what the solver timed of itself.
     /// </summary>
-    private static (double[] engine, double[] solver, long bytes) Measure(PhysicsWorld physics, Func<double> solverMilliseconds)
+    private static (double[] engine, double[] solver, long bytes) Measure(PhysicsWorld physics, Func<double> solverMilliseconds, bool settleSteps = false)
     {
+        // Parked, the settling steps change nothing; driving, they would carry the vehicle into the crates.
+        SteadyFrames.SettleJit(settleSteps ? () => physics.FixedStep(Step) : null);
         var engine = new double[Samples];
         var solver = new double[Samples];
         long bytes = 0;
@@ -95,5 +97,8 @@ public static class PhysicsBench
         Console.WriteLine($"{name}: {physics.BodyCount} bodies, engine step median {engine:F3} ms (p95 {r.engine[Samples * 95 / 100]:F3}), " +
                           $"solver step median {solver:F3} ms, ratio {engine / solver:F2} (goal <= 1.3), " +
                           $"{r.bytes / (double)Samples:F1} bytes allocated per engine step");
+        if (r.bytes <= 0) return;
+        Console.WriteLine($"FAIL: {name}: the engine step allocates {r.bytes / (double)Samples:F1} bytes (goal 0)");
+        Environment.ExitCode = 1;
     }
 }
