@@ -180,8 +180,10 @@ public abstract class Collider : Behaviour
 
     internal void PrepareCompoundPart(Vector3 bodyOrigin, Quaternion invBodyRotation)
     {
-        ShapeScale = CurrentScale();
-        _partShape = CreateShape(ShapeScale);
+        // A part only moved on its body keeps its shapes: a new size or setting forgets them first.
+        var scale = CurrentScale();
+        if (_partShape == null || scale != ShapeScale) _partShape = CreateShape(scale);
+        ShapeScale = scale;
         _relativePosition = Vector3.Transform(Transform.Position - bodyOrigin, invBodyRotation);
         _relativeRotation = invBodyRotation * Transform.Rotation;
         PartCenter = Vector3.Transform(Transform.TransformPoint(_center) - bodyOrigin, invBodyRotation);
@@ -197,10 +199,28 @@ public abstract class Collider : Behaviour
         else
         {
             JMatrix.CreateFromQuaternion((JQuaternion)_partRotation, out JMatrix m);
-            Shape = new TransformedShape(_partShape!, offset, m);
+            if (Shape is TransformedShape placed && placed.OriginalShape == _partShape)
+            {
+                placed.Translation = offset;
+                placed.Transformation = m;
+            }
+            else Shape = new TransformedShape(_partShape!, offset, m);
         }
         InCompound = true;
         return Shape;
+    }
+
+    /// <summary>
+    /// Sets the part's shape, still on its body, to the pose the last <see cref="PrepareCompoundPart"/>
+    /// found; false where its body must take a new shape instead (it was built with none to move).
+    /// </summary>
+    internal bool MoveCompoundShape(JBody body, Vector3 centerOfMass)
+    {
+        if (Shape is not TransformedShape placed || placed.OriginalShape != _partShape || placed.RigidBody != body) return false;
+        JMatrix.CreateFromQuaternion((JQuaternion)_partRotation, out JMatrix m);
+        placed.Translation = PartCenter - centerOfMass;
+        placed.Transformation = m;
+        return true;
     }
 
     /// <summary>Whether a script moved this collider's object on its body since the shape was built.</summary>

@@ -328,6 +328,11 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void RebuildShapes(RigidBody body)
     {
+        if (body.MoveShapesInPlace())
+        {
+            _jointMassesDirty = true;
+            return;
+        }
         var native = body.Native!;
         _contacts.DropPairsOf(native, rebuilding: true);
         foreach (var shape in native.Shapes) _colliderOfShape.Remove(shape.ShapeId);
