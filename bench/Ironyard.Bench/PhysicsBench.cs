@@ -99,6 +99,6 @@ public static class PhysicsBench
                           $"{r.bytes / (double)Samples:F1} bytes allocated per engine step");
         if (r.bytes <= 0) return;
         Console.WriteLine($"FAIL: {name}: the engine step allocates {r.bytes / (double)Samples:F1} bytes (goal 0)");
-        Environment.ExitCode = 1;
+        SteadyFrames.Failed();
     }
 }

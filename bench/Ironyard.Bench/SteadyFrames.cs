@@ -14,6 +14,16 @@ public readonly record struct FrameStats(double MedianMs, double P95Ms, double B
 
 public static class SteadyFrames
 {
+    /// <summary>Lines of this run whose steady frames or steps allocated.</summary>
+    public static int Failures { get; private set; }
+
+    /// <summary>Marks the run failed: its exit code, and the summary it ends with.</summary>
+    public static void Failed()
+    {
+        Failures++;
+        Environment.ExitCode = 1;
+    }
+
     /// <summary>
     /// Times each of <paramref name="frames"/> frames; <paramref name="beforeFrame"/> (input, pokes) runs
     /// untimed before each one, but what it allocates counts.
@@ -34,7 +44,7 @@ public static class SteadyFrames
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
         // A steady frame that allocates fails the whole run, not just its line.
-        if (bytes > 0) Environment.ExitCode = 1;
+        if (bytes > 0) Failed();
         return new FrameStats(times[frames / 2], times[frames * 95 / 100], bytes / (double)frames);
     }
 
