@@ -383,7 +383,6 @@ public sealed class RigidBody : Component, IReportsVelocity
         Wheels.Clear();
     }
 
-    /// <summary>Gives the native body one shape per collider, placed about the centre of mass.</summary>
     /// <summary>
     /// Parts that only moved on the body (a loader's plate) take their new poses on the shapes the
     /// body holds, so their contacts go on and nothing is made; false where the body needs its shapes
@@ -425,6 +424,7 @@ public sealed class RigidBody : Component, IReportsVelocity
         return true;
     }
 
+    /// <summary>Gives the native body one shape per collider, placed about the centre of mass.</summary>
     internal void RebuildShapes()
     {
         var n = Native!;
