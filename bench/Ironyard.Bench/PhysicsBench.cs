@@ -122,6 +122,9 @@ public static class PhysicsBench
         Console.WriteLine($"{name}: {physics.BodyCount} bodies, engine step median {engine:F3} ms (p95 {r.engine[Samples * 95 / 100]:F3}), " +
                           $"bare step median {bare:F3} ms, ratio {engine / bare:F2} (goal <= 1.3), " +
                           $"{perStep:F1} bytes allocated per engine step{(r.bytes > 0 ? " ALLOCATES" : "")}");
+        if (r.bytes <= 0) return;
+        Console.WriteLine($"FAIL: {name}: the engine step allocates {perStep:F1} bytes (goal 0)");
+        SteadyFrames.Failed();
     }
 
     /// <summary>

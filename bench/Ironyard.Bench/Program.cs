@@ -27,3 +27,5 @@ foreach (var (name, run) in benches)
     run();
     Console.WriteLine($"[{name}] done in {sw.Elapsed.TotalSeconds:F1} s");
 }
+if (SteadyFrames.Failures > 0)
+    Console.WriteLine($"FAIL: {SteadyFrames.Failures} line(s) above allocate in their steady frames or steps (goal 0 bytes)");

@@ -37,7 +37,6 @@ public static class RenderBench
         Console.WriteLine($"{"scene",-14}{"fps",7}{"ms",8}{"bare fps",10}{"ratio",7}{"B/frame",9}   " +
                           string.Join(" ", Enum.GetNames<RenderPass>().Select(n => $"{n.ToLowerInvariant(),9}")) +
                           $"{"draws",7}{"tris",8}{"lights",7}{"culled",7}");
-        bool failed = false;
         foreach (var (name, load) in scenes)
         {
             if (only != null && only != name) continue;
@@ -50,12 +49,11 @@ public static class RenderBench
             if (r.BytesPerFrame > 0)
             {
                 Console.WriteLine($"FAIL: {name} allocates {r.BytesPerFrame:F1} bytes per steady frame (goal 0)");
-                failed = true;
+                SteadyFrames.Failed();
             }
             if (1000 / r.MedianMs < FpsGoal) Console.WriteLine($"  below goal: {name} at {1000 / r.MedianMs:F0} fps (goal {FpsGoal:F0})");
             if (name == "500 cubes" && ratio < CubesGoal) Console.WriteLine($"  below goal: 500 cubes at {ratio:F2} of bare (goal {CubesGoal})");
         }
-        if (failed) Environment.ExitCode = 1; // as the headless benchmarks do
     }
 
     private static Vector3 CubePosition(int i) => new((i % 25 - 12) * 1.6f, 0.6f + (i / 125) * 1.6f, (i / 25 % 5) * 1.6f + 4f);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Ironyard.Platform;
 
 namespace Ironyard.Bench;
@@ -13,12 +14,24 @@ public readonly record struct FrameStats(double MedianMs, double P95Ms, double B
 
 public static class SteadyFrames
 {
+    /// <summary>Lines of this run whose steady frames or steps allocated.</summary>
+    public static int Failures { get; private set; }
+
+    /// <summary>Marks the run failed: its exit code, and the summary it ends with.</summary>
+    public static void Failed()
+    {
+        Failures++;
+        Environment.ExitCode = 1;
+    }
+
     /// <summary>
     /// Times each of <paramref name="frames"/> frames; <paramref name="beforeFrame"/> (input, pokes) runs
     /// untimed before each one, but what it allocates counts.
     /// </summary>
     public static FrameStats Measure(HeadlessHost host, int frames, Action<int>? beforeFrame = null)
     {
+        int settling = 0;
+        SettleJit(() => { beforeFrame?.Invoke(settling++ % frames); host.Step(); });
         var times = new double[frames];
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
@@ -31,7 +44,28 @@ public static class SteadyFrames
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
         // A steady frame that allocates fails the whole run, not just its line.
-        if (bytes > 0) Environment.ExitCode = 1;
+        if (bytes > 0) Failed();
         return new FrameStats(times[frames / 2], times[frames * 95 / 100], bytes / (double)frames);
+    }
+
+    /// <summary>
+    /// Lets the runtime replace the warm-up's first-pass code with optimised code before measuring.
+    /// A headless warm-up is over within a tenth of a second, before the runtime even starts counting
+    /// calls, and first-pass code boxes what optimised code does not; a player's steady frames run the
+    /// optimised code. A pause, a few more frames of the same work to be counted, a pause for the
+    /// recompiling, until nothing more is recompiled.
+    /// </summary>
+    public static void SettleJit(Action? frame = null)
+    {
+        long compiled = JitInfo.GetCompiledMethodCount();
+        for (int round = 0; round < 4; round++)
+        {
+            Thread.Sleep(150);
+            for (int i = 0; i < 40 && frame != null; i++) frame();
+            Thread.Sleep(150);
+            long now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled) return;
+            compiled = now;
+        }
     }
 }

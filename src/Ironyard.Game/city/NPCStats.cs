@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.City;
@@ -30,9 +31,33 @@ public class NPCStats : Behaviour
         foreach (var body in ragdollElements) body.Mass = boundsMass;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>
+    /// How fast a car must come at the walker to knock it down. Slower (or standing, or driving away)
+    /// it only nudges: a walker who steps into a car stopped on the crosswalk stays up, and so does
+    /// one the car's tail pulls away from.
+    /// </summary>
+    public const float KnockDownSpeed = 2f;
+
+    protected override void OnTriggerEnter(Collider other) => HitBy(other);
+
+    // A car that stood as the walker came in and then drives at it knocks it down then.
+    protected override void OnTriggerStay(Collider other) => HitBy(other);
+
+    private void HitBy(Collider other)
     {
-        if (other.SceneObject.CompareTag(CityTags.Car) && !hit) EnablePhysics();
+        if (hit || !other.SceneObject.CompareTag(CityTags.Car)) return;
+        var toWalker = Transform.Position - other.Transform.Position;
+        toWalker.Y = 0;
+        if (toWalker.LengthSquared() < 1e-6f || Vector3.Dot(VelocityOf(other), Vector3.Normalize(toWalker)) >= KnockDownSpeed)
+            EnablePhysics();
+    }
+
+    /// <summary>A city car's velocity along its lane, or that of the body the collider is part of (the player's truck).</summary>
+    private static Vector3 VelocityOf(Collider car)
+    {
+        var agent = car.SceneObject.GetComponentInParent<LaneAgent>();
+        if (agent != null) return agent.Transform.Forward * agent.Speed;
+        return car.AttachedRigidBody?.Velocity ?? Vector3.Zero;
     }
 
     public void EnablePhysics()

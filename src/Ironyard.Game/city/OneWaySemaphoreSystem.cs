@@ -1,4 +1,3 @@
-using System.Collections;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.City;
@@ -25,12 +24,12 @@ public class OneWaySemaphoreSystem : SemaphoreSystem
         if (peopleSemaphoreState)
         {
             flickType = FlickType.PeopleGreen;
-            StartRoutine(PeopleLights());
+            PeopleLights();
         }
         else
         {
             flickType = FlickType.CarGreen;
-            StartRoutine(YellowOn());
+            YellowOn();
         }
     }
 
@@ -79,7 +78,7 @@ public class OneWaySemaphoreSystem : SemaphoreSystem
             head.ChangeGreen(false);
             head.ChangeYellow(true);
         }
-        StartRoutine(YellowOff());
+        YellowOff();
     }
 
     protected void PeopleToRed()
@@ -94,21 +93,19 @@ public class OneWaySemaphoreSystem : SemaphoreSystem
     protected virtual void EndPeopleGreen()
     {
         PeopleToRed();
-        StartRoutine(Red());
+        Red();
     }
 
-    protected override IEnumerator YellowOn()
+    protected override void YellowOn()
     {
         foreach (var head in curCarLights) head.ChangeYellow(true);
-        yield return new WaitForSeconds(yellowTime);
-        StartRoutine(Green());
+        After(yellowTime, Then.Green);
     }
 
-    protected override IEnumerator Green()
+    protected override void Green()
     {
         foreach (var head in curCarLights) GreenOn(head);
-        yield return new WaitForSeconds(greenTime);
-        StartFlick();
+        After(greenTime, Then.Flick);
     }
 
     /// <summary>One head's switch to green.</summary>
@@ -119,29 +116,39 @@ public class OneWaySemaphoreSystem : SemaphoreSystem
         head.ChangeGreen(true);
     }
 
-    public override IEnumerator YellowOff()
+    public override void YellowOff()
     {
         foreach (var head in curCarLights) head.ChangeYellow(true);
-        yield return new WaitForSeconds(yellowTime);
-        foreach (var head in curCarLights) head.ChangeYellow(false);
-        StartRoutine(Red());
+        After(yellowTime, Then.YellowOffEnds);
     }
 
-    public override IEnumerator Red()
+    public override void Red()
     {
         foreach (var head in curCarLights) head.ChangeRed(true);
-        yield return new WaitForSeconds(redTime);
-        ChangeSemaphoreState();
+        After(redTime, Then.ChangeState);
     }
 
-    protected override IEnumerator PeopleLights()
+    protected override void PeopleLights()
     {
         foreach (var head in allPeopleLights)
         {
             head.ChangeRed(false);
             head.ChangeGreen(true);
         }
-        yield return new WaitForSeconds(peopleTime);
-        StartFlick();
+        After(peopleTime, Then.Flick);
+    }
+
+    protected override void Continue(Then then)
+    {
+        switch (then)
+        {
+            case Then.Green: Green(); break;
+            case Then.Flick: StartFlick(); break;
+            case Then.YellowOffEnds:
+                foreach (var head in curCarLights) head.ChangeYellow(false);
+                Red();
+                break;
+            case Then.ChangeState: ChangeSemaphoreState(); break;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.City;
@@ -70,16 +69,26 @@ public class SemaphoreMovementSide : Behaviour, ICrossingSignal
         else if (o.CompareTag(CityTags.Bicycle) && o.GetComponentInParent<BicycleAgent>() is { } bike) bike.insideSemaphore = false;
         else if (o.CompareTag(CityTags.People) && o.GetComponentInParent<Passersby>() is { } walker)
         {
-            StartRoutine(StopInside(walker));
+            _leaving.Add((walker, Time.Time + LetGoSeconds));
             passersbies.Remove(walker);
         }
     }
 
-    private static IEnumerator StopInside(Passersby walker)
+    private const float LetGoSeconds = 1f;
+
+    // Walkers that left, let go of a second later: a list kept, where a routine each made garbage.
+    private readonly List<(Passersby Walker, float At)> _leaving = new();
+
+    protected override void OnUpdate()
     {
-        yield return new WaitForSeconds(1f);
-        walker.redSignal = false;
-        walker.insideSemaphore = false;
-        walker.animationState = walker.lastAnimationState;
+        for (int i = _leaving.Count - 1; i >= 0; i--)
+        {
+            var (walker, at) = _leaving[i];
+            if (Time.Time < at) continue;
+            _leaving.RemoveAt(i);
+            walker.redSignal = false;
+            walker.insideSemaphore = false;
+            walker.animationState = walker.lastAnimationState;
+        }
     }
 }

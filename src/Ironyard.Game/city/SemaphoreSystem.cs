@@ -1,4 +1,3 @@
-using System.Collections;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.City;
@@ -28,15 +27,42 @@ public abstract class SemaphoreSystem : Behaviour
     protected abstract void StartFlick();
     protected abstract void Flick();
     protected abstract void EndFlick();
-    protected abstract IEnumerator YellowOn();
-    protected abstract IEnumerator Green();
-    public abstract IEnumerator YellowOff();
-    public abstract IEnumerator Red();
-    protected abstract IEnumerator PeopleLights();
+    protected abstract void YellowOn();
+    protected abstract void Green();
+    public abstract void YellowOff();
+    public abstract void Red();
+    protected abstract void PeopleLights();
+
+    /// <summary>What a phase goes on with once its time is up.</summary>
+    protected enum Then { Nothing, Green, Flick, YellowOffEnds, ChangeState }
+
+    // One timed step at a time, read each frame: a routine per phase made garbage at every change.
+    private Then _then;
+    private float _thenAt;
+
+    /// <summary>Goes on with <paramref name="then"/> after this many seconds of game time.</summary>
+    protected void After(float seconds, Then then)
+    {
+        _then = then;
+        _thenAt = Time.Time + seconds;
+    }
+
+    /// <summary>The step a phase waited for.</summary>
+    protected abstract void Continue(Then then);
 
     protected override void OnStart() => SetFlow();
 
     protected override void OnUpdate()
+    {
+        Flicker();
+        // After the flicker, as a phase's routine went on after the frame's work.
+        if (_then == Then.Nothing || Time.Time < _thenAt) return;
+        var then = _then;
+        _then = Then.Nothing;
+        Continue(then);
+    }
+
+    private void Flicker()
     {
         if (!greenFlicking) return;
         if (currentFlickCount < maxFlickCount)

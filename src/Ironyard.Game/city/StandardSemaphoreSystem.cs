@@ -1,4 +1,3 @@
-using System.Collections;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.City;
@@ -32,17 +31,17 @@ public class StandardSemaphoreSystem : OneWaySemaphoreSystem
         if (semState < 3)
         {
             flickType = FlickType.CarGreen;
-            StartRoutine(YellowOn());
+            YellowOn();
         }
         else if (semState < 5)
         {
             flickType = FlickType.Arrow;
-            StartRoutine(Arrow());
+            Arrow();
         }
         else
         {
             flickType = FlickType.PeopleGreen;
-            StartRoutine(PeopleLights());
+            PeopleLights();
         }
     }
 
@@ -69,20 +68,19 @@ public class StandardSemaphoreSystem : OneWaySemaphoreSystem
         }
         greenFlicking = false;
         foreach (var head in curCarLights) head.ChangeArrow(false);
-        StartRoutine(Red());
+        Red();
     }
 
     protected override void EndPeopleGreen()
     {
         PeopleToRed();
         semState = 0;
-        StartRoutine(Red());
+        Red();
     }
 
-    protected IEnumerator Arrow()
+    protected void Arrow()
     {
         foreach (var head in curCarLights) head.ChangeArrow(true);
-        yield return new WaitForSeconds(arrowTime);
-        StartFlick();
+        After(arrowTime, Then.Flick);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Ironyard.Platform;
 
 namespace Ironyard.Game.City;
@@ -13,12 +12,12 @@ public class TogetherArrowSemaphoreSystem : StandardSemaphoreSystem
         if (semState == 3)
         {
             flickType = FlickType.PeopleGreen;
-            StartRoutine(PeopleLights());
+            PeopleLights();
         }
         else
         {
             flickType = FlickType.CarGreen;
-            StartRoutine(YellowOn());
+            YellowOn();
         }
     }
 
@@ -57,6 +56,6 @@ public class TogetherArrowSemaphoreSystem : StandardSemaphoreSystem
             head.ChangeArrow(false);
             head.ChangeYellow(true);
         }
-        StartRoutine(YellowOff());
+        YellowOff();
     }
 }

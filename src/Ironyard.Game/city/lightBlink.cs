@@ -15,23 +15,25 @@ public class lightBlink : Behaviour
 
     private IEnumerator Plain()
     {
+        var wait = new WaitForSeconds(blinkTime);
         while (true)
         {
             Switch(_ => true);
-            yield return new WaitForSeconds(blinkTime);
+            yield return wait;
             Switch(_ => false);
-            yield return new WaitForSeconds(blinkTime);
+            yield return wait;
         }
     }
 
     private IEnumerator Alternating()
     {
+        var wait = new WaitForSeconds(blinkTime);
         while (true)
         {
             Switch(index => index % 2 == 0);
-            yield return new WaitForSeconds(blinkTime);
+            yield return wait;
             Switch(index => index % 2 == 1);
-            yield return new WaitForSeconds(blinkTime);
+            yield return wait;
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class KeyBindings
         engine.Scenes.SceneLoaded += _ => ApplyEverywhere();
     }
 
-    public static KeyBindings Of(Engine engine) => engine.Services.GetOrAdd(() => new KeyBindings(engine));
+    public static KeyBindings Of(Engine engine) => engine.Services.GetOrAdd(engine, static e => new KeyBindings(e));
 
     public static string PrefKey(string binding) => PrefPrefix + binding;
 

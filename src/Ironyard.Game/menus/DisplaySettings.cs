@@ -13,7 +13,7 @@ public sealed class DisplaySettings
 
     private DisplaySettings(Engine engine) => _engine = engine;
 
-    public static DisplaySettings Of(Engine engine) => engine.Services.GetOrAdd(() => new DisplaySettings(engine));
+    public static DisplaySettings Of(Engine engine) => engine.Services.GetOrAdd(engine, static e => new DisplaySettings(e));
 
     private PreferenceStore Prefs => _engine.SavedPrefs;
     private Display Display => _engine.App.Display;

@@ -14,7 +14,7 @@ public sealed class SceneHistory
     /// <summary>The scene loaded last; while a scene is being built, the one it replaces.</summary>
     public string Last { get; private set; }
 
-    public static SceneHistory Of(Engine engine) => engine.Services.GetOrAdd(() => new SceneHistory(engine));
+    public static SceneHistory Of(Engine engine) => engine.Services.GetOrAdd(engine, static e => new SceneHistory(e));
 
     /// <summary>Whether the scene being built replaces a mode's level scene.</summary>
     public bool ComingFromLevel => GameModes.ForScene(Last) != null;

@@ -35,9 +35,26 @@ public sealed class Timer : Behaviour
         return new string(text[..Write(text, minutes, seconds, fraction)]);
     }
 
+    // Plain TryFormat calls rather than an interpolated write: the generic formatting behind one
+    // boxes every number until the runtime has optimised it, seconds into a busy scene.
     private static int Write(Span<char> text, int minutes, int seconds, int fraction)
     {
-        text.TryWrite(CultureInfo.InvariantCulture, $"{minutes:00} : {seconds:00} : {fraction:00}", out int n);
+        int n = Two(text, minutes);
+        n += Separator(text[n..]);
+        n += Two(text[n..], seconds);
+        n += Separator(text[n..]);
+        return n + Two(text[n..], fraction);
+    }
+
+    private static int Two(Span<char> text, int value)
+    {
+        value.TryFormat(text, out int n, "00", CultureInfo.InvariantCulture);
         return n;
+    }
+
+    private static int Separator(Span<char> text)
+    {
+        " : ".CopyTo(text);
+        return 3;
     }
 }

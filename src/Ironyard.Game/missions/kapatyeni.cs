@@ -35,5 +35,5 @@ public sealed class kapatyeni : Behaviour
         Gather();
     }
 
-    private void Gather() => W1P = new List<SceneObject>(Engine.FindAllWithTag(Tags.InfoPanel));
+    private void Gather() => Engine.FindAllWithTag(Tags.InfoPanel, W1P);
 }

@@ -53,8 +53,10 @@ internal sealed class LitShader : IDisposable
         // A few sets of lights at most (lamps stand apart): gather each set in drawing order.
         if (_group.Length < instances.Length)
         {
-            _group = new Matrix4x4[instances.Length];
-            _taken = new bool[instances.Length];
+            // Doubled, as the batches grow: a street filling with cars would otherwise make a new pair each frame it grows.
+            int size = Math.Max(instances.Length, _group.Length * 2);
+            _group = new Matrix4x4[size];
+            _taken = new bool[size];
         }
         var taken = _taken.AsSpan(0, instances.Length);
         taken.Clear();

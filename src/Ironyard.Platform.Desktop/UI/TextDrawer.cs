@@ -17,7 +17,10 @@ internal sealed class TextDrawer(FontLibrary fonts)
 
         Rect r = rect.ScreenRect;
         float pixels = label.FontSize * rect.Canvas!.Scale;
-        if (label.Fit == TextFit.ShrinkThenEllipsis && !label.WordWrap && text.Length > 0)
+        // A text that fits as it stands is drawn from its characters: a read-out that changes every
+        // frame is made into a string only when it must shrink.
+        if (label.Fit == TextFit.ShrinkThenEllipsis && !label.WordWrap && text.Length > 0
+            && TextGlyphs.Width(text, fonts.Get(pixels, label.Bold)) > r.Width)
         {
             (string fitted, pixels) = Fitted(label, label.Text, pixels, r.Width);
             text = fitted;

@@ -66,7 +66,8 @@ public sealed class Log
     }
 
     /// <summary>A script tried to set a non-finite value: refused, and said once per object and field.</summary>
-    internal void RefuseOnce(object source, string what, object value)
+    // Generic, so a value refused again on every step (a body that blew up) is not boxed each time.
+    internal void RefuseOnce<T>(object source, string what, T value)
     {
         if (_refused.Add((source, what)))
             Error($"{source}: refused non-finite {what} {value}");

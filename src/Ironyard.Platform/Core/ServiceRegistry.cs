@@ -18,6 +18,18 @@ public sealed class ServiceRegistry
         return made;
     }
 
+    /// <summary>
+    /// The same, made from a state handed in: a static maker captures nothing, so a lookup made every
+    /// frame allocates nothing.
+    /// </summary>
+    public T GetOrAdd<T, TState>(TState state, Func<TState, T> create) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var found)) return (T)found;
+        var made = create(state);
+        _services[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>The service of that type, or null when none was set.</summary>
     public T? Find<T>() where T : class => _services.TryGetValue(typeof(T), out var found) ? (T)found : null;
 

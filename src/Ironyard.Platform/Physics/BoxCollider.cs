@@ -23,4 +23,11 @@ public sealed class BoxCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale) =>
         new BoxShape(Vector3.Max(_size * scale, new Vector3(MinimumSide)));
+
+    internal override bool Resize(RigidBodyShape shape, Vector3 scale)
+    {
+        if (shape is not BoxShape box) return false;
+        box.Size = Vector3.Max(_size * scale, new Vector3(MinimumSide));
+        return true;
+    }
 }

@@ -64,6 +64,9 @@ public abstract class Collider : Behaviour
     /// <summary>The shape at this scale, centred on the origin, in the object's axes.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
+    /// <summary>Sizes a shape made by <see cref="CreateShape"/> for a new scale in place; false where a new one is needed.</summary>
+    internal virtual bool Resize(RigidBodyShape shape, Vector3 scale) => false;
+
     /// <summary>Turns the shape's own axis onto the collider's (a capsule lies along y).</summary>
     internal virtual Quaternion ShapeRotation => Quaternion.Identity;
 
@@ -164,12 +167,26 @@ public abstract class Collider : Behaviour
         Shape = CreateShape(ShapeScale);
     }
 
+    /// <summary>
+    /// A rescaled trigger keeps its shape at the new size: it stands outside the solver, so nothing
+    /// else holds it (a checkpoint that pulses in height would otherwise make a shape every step).
+    /// </summary>
+    internal bool ResizeTriggerShape()
+    {
+        var scale = CurrentScale();
+        if (Shape == null || !Resize(Shape, scale)) return false;
+        ShapeScale = scale;
+        return true;
+    }
+
     // ---- part of a body ----
 
     internal void PrepareCompoundPart(Vector3 bodyOrigin, Quaternion invBodyRotation)
     {
-        ShapeScale = CurrentScale();
-        _partShape = CreateShape(ShapeScale);
+        // A part only moved on its body keeps its shapes: a new size or setting forgets them first.
+        var scale = CurrentScale();
+        if (_partShape == null || scale != ShapeScale) _partShape = CreateShape(scale);
+        ShapeScale = scale;
         _relativePosition = Vector3.Transform(Transform.Position - bodyOrigin, invBodyRotation);
         _relativeRotation = invBodyRotation * Transform.Rotation;
         PartCenter = Vector3.Transform(Transform.TransformPoint(_center) - bodyOrigin, invBodyRotation);
@@ -185,10 +202,28 @@ public abstract class Collider : Behaviour
         else
         {
             JMatrix.CreateFromQuaternion((JQuaternion)_partRotation, out JMatrix m);
-            Shape = new TransformedShape(_partShape!, offset, m);
+            if (Shape is TransformedShape placed && placed.OriginalShape == _partShape)
+            {
+                placed.Translation = offset;
+                placed.Transformation = m;
+            }
+            else Shape = new TransformedShape(_partShape!, offset, m);
         }
         InCompound = true;
         return Shape;
+    }
+
+    /// <summary>
+    /// Sets the part's shape, still on its body, to the pose the last <see cref="PrepareCompoundPart"/>
+    /// found; false where its body must take a new shape instead (it was built with none to move).
+    /// </summary>
+    internal bool MoveCompoundShape(JBody body, Vector3 centerOfMass)
+    {
+        if (Shape is not TransformedShape placed || placed.OriginalShape != _partShape || placed.RigidBody != body) return false;
+        JMatrix.CreateFromQuaternion((JQuaternion)_partRotation, out JMatrix m);
+        placed.Translation = PartCenter - centerOfMass;
+        placed.Transformation = m;
+        return true;
     }
 
     /// <summary>Whether a script moved this collider's object on its body since the shape was built.</summary>

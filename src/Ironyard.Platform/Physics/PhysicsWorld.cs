@@ -149,7 +149,10 @@ public sealed class PhysicsWorld : EngineSystem
             if (c.Transform.Version == c.SeenVersion) continue;
             c.SeenVersion = c.Transform.Version;
             if (c.AttachedRigidBody != c.FindBody()) { _attachmentDirty = true; _structureDirty = true; }
-            else if (c.CurrentScale() != c.ShapeScale) ShapeChanged(c);
+            else if (c.CurrentScale() != c.ShapeScale)
+            {
+                if (!c.IsTrigger || !_triggers.Contains(c) || !c.ResizeTriggerShape()) ShapeChanged(c);
+            }
             else if (c.StaticNative != null) c.MoveStaticNative();
             else if (c.InCompound && c.MovedOnBody())
             {
@@ -338,6 +341,11 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void RebuildShapes(RigidBody body)
     {
+        if (body.MoveShapesInPlace())
+        {
+            _jointMassesDirty = true;
+            return;
+        }
         var native = body.Native!;
         _contacts.DropPairsOf(native, rebuilding: true);
         foreach (var shape in native.Shapes) _colliderOfShape.Remove(shape.ShapeId);

@@ -387,6 +387,47 @@ public sealed class RigidBody : Component, IReportsVelocity
         Wheels.Clear();
     }
 
+    /// <summary>
+    /// Parts that only moved on the body (a loader's plate) take their new poses on the shapes the
+    /// body holds, so their contacts go on and nothing is made; false where the body needs its shapes
+    /// made again (a part came, went or was resized), which the rebuild that follows does whole.
+    /// </summary>
+    internal bool MoveShapesInPlace()
+    {
+        var n = Native!;
+        int parts = 0;
+        foreach (var c in Colliders)
+        {
+            if (c.IsTrigger) continue;
+            if (!c.InCompound || c.Shape?.RigidBody != n || c.CurrentScale() != c.ShapeScale) return false;
+            parts++;
+        }
+        if (parts == 0 || parts != n.Shapes.Count) return false;
+
+        Quaternion invRot = Quaternion.Inverse(Transform.Rotation);
+        Vector3 origin = Transform.Position;
+        Vector3 weighted = Vector3.Zero;
+        float volume = 0f;
+        foreach (var c in Colliders)
+        {
+            if (c.IsTrigger) continue;
+            c.PrepareCompoundPart(origin, invRot);
+            weighted += c.PartCenter * c.PartVolume;
+            volume += c.PartVolume;
+        }
+        Vector3 center = _customCenterOfMass ? _centerOfMass : volume > 0f ? weighted / volume : Vector3.Zero;
+        foreach (var c in Colliders)
+            if (!c.IsTrigger && !c.MoveCompoundShape(n, center)) return false;
+
+        ShapesDirty = false;
+        _centerOfMass = center;
+        ApplyMass();
+        MoveNativeToCenterOfMass();
+        // A sleeping body's shapes keep their old bounds in the broad phase until it wakes.
+        n.SetActivationState(true);
+        return true;
+    }
+
     /// <summary>Gives the native body one shape per collider, placed about the centre of mass.</summary>
     internal void RebuildShapes()
     {
@@ -411,6 +452,12 @@ public sealed class RigidBody : Component, IReportsVelocity
             n.AddShape(c.MakeCompoundShape(_centerOfMass), MassInertiaUpdateMode.Preserve);
         }
         ApplyMass();
+        MoveNativeToCenterOfMass();
+    }
+
+    private void MoveNativeToCenterOfMass()
+    {
+        var n = Native!;
         JVector oldCenter = n.Position;
         n.Position = WorldCenterOfMass;
         n.Orientation = Transform.Rotation;

@@ -49,6 +49,27 @@ public class KnockDownTests
         Assert.Same(street.Path, newcomer.path);
     }
 
+    [Theory]
+    [InlineData(-3f, 1, 1.2f)] // walks along the crosswalk into a car standing on it
+    [InlineData(0f, 1, 0f)]    // stands at the tail of a car that then pulls away
+    public void OnlyACarComingAtAWalkerKnocksItDown(float walkerX, int point, float walkSpeed)
+    {
+        var street = new Street();
+        float carDistance = walkerX == 0 ? 66f : 65f;
+        var walker = street.Walker(new Vector3(walkerX, 0, walkerX == 0 ? 63.6f : 65f), point);
+        walker.moveSpeed = walkSpeed;
+        var car = street.Car(carDistance);
+        float cruise = car.maxSpeed;
+        car.maxSpeed = 0;
+        street.Host.StepSeconds(5);
+        car.maxSpeed = cruise;
+        street.Host.StepSeconds(3);
+
+        Assert.True(car.distance > carDistance + 5, "the car drove on");
+        Assert.False(walker.GetComponent<NPCStats>()!.hit);
+        Assert.True(walker.Enabled);
+    }
+
     [Fact]
     public void ASecondHitDoesNothingAndWithoutRemovalTheBodyStays()
     {

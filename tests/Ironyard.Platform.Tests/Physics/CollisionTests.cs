@@ -76,6 +76,36 @@ public class CollisionTests
     }
 
     [Fact]
+    public void APartRaisedOnItsBodyEveryFrameLiftsWhatRestsOnItWithOneUnbrokenContact()
+    {
+        // A loader's plate: a collider on a child of the tractor's body, posed by script each frame.
+        using var s = new PhysicsScene();
+        s.Ground();
+        var loader = s.Engine.CreateObject("Loader");
+        loader.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        loader.AddComponent<BoxCollider>().Size = new Vector3(3, 0.5f, 3);
+        loader.AddComponent<RigidBody>().Mass = 3000;
+        var plate = s.Engine.CreateObject("Plate", loader.Transform);
+        plate.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        plate.AddComponent<BoxCollider>().Size = new Vector3(2, 0.2f, 2);
+        var crate = s.Box("Crate", new Vector3(0, 1.2f, 0), Vector3.One, 50);
+        var crateLog = crate.AddComponent<CallbackLog>();
+        s.Run(1f);
+        float rest = crate.Transform.Position.Y;
+        Assert.InRange(rest, 1.3f, 1.4f);
+
+        for (int i = 1; i <= 90; i++)
+        {
+            plate.Transform.LocalPosition = new Vector3(0, 0.5f + i * 0.005f, 0);
+            s.Host.Step();
+        }
+        s.Run(0.3f);
+        Assert.InRange(crate.Transform.Position.Y - rest, 0.4f, 0.5f);
+        Assert.Equal(1, crateLog.Count("hit:Plate"));
+        Assert.Equal(0, crateLog.Count("left:Plate"));
+    }
+
+    [Fact]
     public void AnIgnoredPairPassesThroughEachOtherAndStillMeetsTheGround()
     {
         using var s = new PhysicsScene();

@@ -100,6 +100,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ATriggerRescaledEveryFrameFeelsWhatItsNewSizeReaches()
+    {
+        // A checkpoint pulses in height each frame: its zone must follow the size it has now.
+        var (s, pad) = Pad();
+        using var _ = s;
+        var crate = s.Box("Crate", new Vector3(3.5f, 0.5f, 0), Vector3.One, 50);
+        crate.GetComponent<RigidBody>()!.IsKinematic = true;
+        s.Run(0.3f);
+        Assert.Empty(pad.Events);
+
+        for (int i = 1; i <= 30; i++) { pad.Transform.LocalScale = new Vector3(1 + i * 0.02f, 1, 1); s.Host.Step(); }
+        Assert.Equal("enter:Crate", pad.Story);
+        for (int i = 30; i >= 0; i--) { pad.Transform.LocalScale = new Vector3(1 + i * 0.02f, 1, 1); s.Host.Step(); }
+        s.Run(0.1f);
+        Assert.Equal("enter:Crate exit:Crate", pad.Story);
+    }
+
+    [Fact]
     public void ACallbackThatThrowsIsLoggedAndTheOthersStillHear()
     {
         var (s, pad) = Pad();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Ironyard.Platform;
 
@@ -115,11 +116,16 @@ public sealed class InfoPanelCrane : Behaviour
         startCraneText_Bool = !startCraneText_Bool;
     }
 
-    private static bool Reads0(Label? label) => label != null && label.Text == "0";
+    private static bool Reads0(Label? label) => label != null && label.Chars.SequenceEqual("0");
 
+    // Counters change every frame the crane moves and run past any table of texts (the slew goes round
+    // and round): each is written into its label's own buffer.
     private static void SetText(Label? label, int value)
     {
-        if (label != null) label.Text = NumberText.Of(value);
+        if (label == null) return;
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out int n, provider: CultureInfo.InvariantCulture);
+        label.SetText(digits[..n]);
     }
 
     private static void Show(UiGraphic? graphic, bool show) => graphic?.SceneObject.SetActive(show);

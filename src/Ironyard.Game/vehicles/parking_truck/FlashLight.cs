@@ -17,7 +17,10 @@ public sealed class FlashLight : Behaviour
     public bool isActive;
     public bool fRight, fLeft;
 
-    private Routine? _left, _right;
+    // The lamp blinking now and when it began, its first half period dark; null when none blinks.
+    // Worked out each frame rather than in a routine per switch, which made garbage at every turn.
+    private Light? _blinking;
+    private float _blinkStart;
     private bool _cancelled;
 
     public void SetTarget(SceneObject? target) => tTarget = target;
@@ -34,22 +37,28 @@ public sealed class FlashLight : Behaviour
 
     protected override void OnUpdate()
     {
+        PointTheWay();
+        if (_blinking != null)
+            _blinking.Intensity = (int)((Time.Time - _blinkStart) / flashTime) % 2 == 0 ? 0f : 1f;
+    }
+
+    private void PointTheWay()
+    {
         if (tTarget == null || tTarget.IsDestroyed || !isActive || tLeft == null || tRight == null) return;
         var target = tTarget.Transform.Position;
         distanceLeft = System.Numerics.Vector3.Distance(tLeft.Position, target);
         distanceRight = System.Numerics.Vector3.Distance(tRight.Position, target);
         if (distanceLeft > distanceRight)
         {
-            if (!fRight) _right = StartRoutine(BlinkRight());
+            if (!fRight) BlinkRight();
         }
         else if (distanceLeft < distanceRight)
         {
-            if (!fLeft) _left = StartRoutine(BlinkLeft());
+            if (!fLeft) BlinkLeft();
         }
         else
         {
-            StopRoutine(_left);
-            StopRoutine(_right);
+            _blinking = null;
             // Said once as the target comes dead ahead, not every frame it stays there.
             if (!_cancelled) Log.Info("Cancel");
             _cancelled = true;
@@ -58,32 +67,24 @@ public sealed class FlashLight : Behaviour
         _cancelled = false;
     }
 
-    private IEnumerator BlinkRight()
+    private void BlinkRight()
     {
-        StopRoutine(_left);
         fRight = true;
         fLeft = false;
-        return Blink(flashLights[1], flashLights[0]);
+        Blink(flashLights[1], flashLights[0]);
     }
 
-    private IEnumerator BlinkLeft()
+    private void BlinkLeft()
     {
-        StopRoutine(_right);
         fLeft = true;
         fRight = false;
-        return Blink(flashLights[0], flashLights[1]);
+        Blink(flashLights[0], flashLights[1]);
     }
 
-    private IEnumerator Blink(Light lamp, Light other)
+    private void Blink(Light lamp, Light other)
     {
         other.Intensity = 0f;
-        var wait = new WaitForSeconds(flashTime);
-        while (true)
-        {
-            lamp.Intensity = 0f;
-            yield return wait;
-            lamp.Intensity = 1f;
-            yield return wait;
-        }
+        _blinking = lamp;
+        _blinkStart = Time.Time;
     }
 }
