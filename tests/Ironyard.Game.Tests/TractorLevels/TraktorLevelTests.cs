@@ -146,6 +146,12 @@ public class TraktorLevelTests
     {
         using var host = Start(0);
         host.Play("traktor-level0.input");
+        // The panel's first step says to start the engine until it runs, and not again after.
+        var firstStep = host.Engine.Find("Level0")!.Transform.FindDeep("FirstStep")!.SceneObject;
+        host.StepTo(5);
+        Assert.True(firstStep.ActiveInHierarchy);
+        host.StepTo(20);
+        Assert.False(firstStep.ActiveSelf);
         host.StepTo(1700);
         Assert.Equal(3, host.Engine.Prefs.GetInt("StarTraktor0"));
         Assert.False(host.Engine.Prefs.HasKey("Star0"));

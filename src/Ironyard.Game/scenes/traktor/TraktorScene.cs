@@ -50,7 +50,10 @@ public static class TraktorScene
         AttachmentsBuilder.Build(kit, c, FirstAttachment, AttachmentStep);
         var tractorB = TractorBuilder.Build(kit, TractorBStart, 0, "Tractor_B", Palette.FarmBlue, repaintable: false);
         var (backhoeB, shovelB, tippersB) = Implements(kit, tractorB, "_B");
-        FarmLevel.Build(kit, TraktorLevels.All, tractorB.Controller);
+        var levels = FarmLevel.Build(kit, TraktorLevels.All, tractorB.Controller);
+        var hint = levels.SceneObject.AddComponent<EngineStartHint>();
+        hint.tractors = [c, tractorB.Controller];
+        hint.steps = levels.Levels.Select(l => l.Transform.FindDeep("FirstStep")?.SceneObject).OfType<SceneObject>().ToArray();
 
         var main = scene.Create("Main Camera");
         main.Tag = Camera.MainCameraTag;
