@@ -33,6 +33,11 @@ public class TraktorLevelTests
             // Only the trailer level parks tractor B down the track with its flat trailer.
             Assert.Equal(TraktorScene.TractorBStart, host.Engine.Find("Tractor_B")!.Transform.Position);
             Assert.False(host.Engine.Objects.Single(o => o.Name == "Trailer_4_B").ActiveSelf);
+            // Continue reads as what it does: another level, or the mode's end after the last.
+            string ContinueText(int level) =>
+                loader.Levels[level].Transform.FindDeep("Continue")!.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!.Text;
+            Assert.Equal("Next level", ContinueText(0));
+            Assert.Equal("Finish", ContinueText(loader.Levels.Count - 1));
         }
     }
 

@@ -20,7 +20,7 @@ public static class LevelBuilder
         var manager = Manager(scene, level, table);
         var hud = LevelHudBuilder.Build(level, manager, table);
         var menus = LevelCanvas.Create(level, "Menus", MenusSortOrder);
-        var screen = FinishPanel.Build<TScreen>(menus, manager);
+        var screen = FinishPanel.Build<TScreen>(menus, manager, index);
         // The dozer rates its parkings itself; the other modes rate every finished level.
         if (screen.Mode.Rating.RatesFinishes) manager.RatedMode = screen.Mode;
         FailurePanel.Build<TScreen>(menus, manager);

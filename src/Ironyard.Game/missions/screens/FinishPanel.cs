@@ -9,7 +9,7 @@ namespace Ironyard.Game.Missions.Screens;
 /// </summary>
 public static class FinishPanel
 {
-    public static TScreen Build<TScreen>(SceneObject canvas, ParkingManager manager) where TScreen : CompletionScreen, new()
+    public static TScreen Build<TScreen>(SceneObject canvas, ParkingManager manager, int level) where TScreen : CompletionScreen, new()
     {
         var (menu, panel) = MenuFrame.Build(canvas, "FinishMenu", "LEVEL COMPLETE", UiPalette.Gold, new Vector2(620, 500));
         manager.FinishMenu = menu;
@@ -31,7 +31,9 @@ public static class FinishPanel
         var retry = MenuFrame.FootButton(panel, "Retry", "Retry", 0, 3, screen.Retry);
         screen.LoadingTXT = retry.Label;
         MenuFrame.FootButton(panel, "Exit", "Menu", 1, 3, screen.Exit);
-        var next = MenuFrame.FootButton(panel, "Continue", "Next level", 2, 3, screen.Continue);
+        // After a mode's last level Continue opens the mode's completion, not another level.
+        bool last = level >= screen.Mode.LevelCount - 1;
+        var next = MenuFrame.FootButton(panel, "Continue", last ? "Finish" : "Next level", 2, 3, screen.Continue);
         next.GetComponent<Image>()!.Color = UiPalette.Won;
 
         var hint = Ui.Button(panel, "ActiveHelper", "?", Anchor.TopRight, new Vector2(-18, 18), new Vector2(44, 44));
