@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
+using Ironyard.Game.Content;
 using Ironyard.Game.Garage;
 using Ironyard.Game.Loading;
 using Ironyard.Game.Menus;
@@ -65,6 +67,8 @@ public static class SceneSwitches
     /// <summary>The child: the menu, the scene, the menu, the scene again; prints "switch FIRST SECOND BUILDS".</summary>
     public static void RunChild(string scene, bool window)
     {
+        long warmFrom = Stopwatch.GetTimestamp();
+        var warm = Environment.GetEnvironmentVariable("IRONYARD_WARMUP") == "0" ? null : GameWarmUp.Start(typeof(DesktopHost).Assembly);
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
         GameScenes.RegisterAll(engine);
         FirstRunDefaults.Apply(engine.Prefs);
@@ -74,28 +78,46 @@ public static class SceneSwitches
         engine.KeepThroughSceneChanges(clockObject);
         var clock = clockObject.AddComponent<SwitchClock>();
         clock.scene = scene;
+        clock.warm = warm;
+        clock.warmFrom = warmFrom;
         if (window) new DesktopHost(engine, new DesktopOptions { Frames = 100_000, FrameCap = 0 }).Run();
         else
         {
             var host = new HeadlessHost(engine);
             while (!engine.App.QuitRequested) host.Step();
         }
-        Console.WriteLine(FormattableString.Invariant($"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds}"));
+        Console.WriteLine(FormattableString.Invariant($"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds} {clock.jitMs[0]:F1} {clock.jitMethods[0]} {clock.jitMs[1]:F1} {clock.jitMethods[1]} {clock.buildMs[0]:F1} {clock.buildMs[1]:F1} {clock.warmMs:F0} {clock.passes}"));
     }
 
     /// <summary>Asks for the scene from the menu twice and times each switch at the ends of frames.</summary>
     private sealed class SwitchClock : Behaviour
     {
         public string scene = "";
+        public BackgroundWarmUp? warm;
+        public long warmFrom;
+        public double warmMs;
         public readonly List<double> results = new();
+        public readonly List<double> jitMs = new();
+        public readonly List<long> jitMethods = new();
         public int builds;
         private const int SettleFrames = 30;
 
-        protected override void OnStart() => StartRoutine(Measure());
+        public readonly List<double> buildMs = new();
+        public string passes = "";
+        private long _built;
+
+        protected override void OnStart()
+        {
+            Scenes.SceneLoaded += _ => _built = Stopwatch.GetTimestamp();
+            StartRoutine(Measure());
+        }
 
         private IEnumerator Measure()
         {
             for (int i = 0; i < SettleFrames; i++) yield return null;
+            // A player spends longer on the menu than the warm-up takes; the switches start once it is done.
+            while (warm is { IsDone: false }) yield return null;
+            warmMs = Stopwatch.GetElapsedTime(warmFrom).TotalMilliseconds;
             while (results.Count < 2)
             {
                 yield return WaitForEndOfFrame.Instance;
@@ -103,11 +125,15 @@ public static class SceneSwitches
                 ld_SceneLoaderUtils.LoadLevelAsync(Engine, scene)!.AllowSceneActivation = true;
                 // A switch runs after the end-of-frame routines: the last end seen before it starts the clock.
                 long start = Stopwatch.GetTimestamp();
+                var jitFrom = JitInfo.GetCompilationTime(currentThread: true);
+                long methodsFrom = JitInfo.GetCompiledMethodCount(currentThread: true);
                 while (true)
                 {
                     yield return WaitForEndOfFrame.Instance;
                     if (Scenes.LoadCount != loadsBefore) break;
                     start = Stopwatch.GetTimestamp();
+                    jitFrom = JitInfo.GetCompilationTime(currentThread: true);
+                    methodsFrom = JitInfo.GetCompiledMethodCount(currentThread: true);
                 }
                 // Now at the end of the new scene's first drawn frame; a build chained on it moves the end on.
                 long end = Stopwatch.GetTimestamp();
@@ -119,6 +145,11 @@ public static class SceneSwitches
                     loads = Scenes.LoadCount;
                     end = Stopwatch.GetTimestamp();
                 }
+                buildMs.Add(Stopwatch.GetElapsedTime(start, _built).TotalMilliseconds);
+                if (passes.Length == 0)
+                    passes = string.Join(",", Enum.GetValues<RenderPass>().Select(p => FormattableString.Invariant($"{p}={Engine.Rendering.Profile[p]:F0}")));
+                jitMs.Add((JitInfo.GetCompilationTime(currentThread: true) - jitFrom).TotalMilliseconds);
+                jitMethods.Add(JitInfo.GetCompiledMethodCount(currentThread: true) - methodsFrom);
                 if (results.Count == 0) builds = loads - loadsBefore;
                 results.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
                 Scenes.LoadScene(GirisScene.Name);

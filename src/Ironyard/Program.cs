@@ -50,6 +50,9 @@ if (options.Level is int wanted && options.Scene != null && GameLaunch.Refusal(e
 engine.Log.OpenFile(GamePaths.LogFile());
 Ironyard.Game.Garage.FirstRunDefaults.Apply(engine.Prefs);
 
+// The window's game makes its sounds and compiles its code in the background while the first scene builds and shows.
+if (!options.Headless) Ironyard.Game.Content.GameWarmUp.Start(typeof(DesktopHost).Assembly);
+
 string first = options.Scene ?? GameScenes.FirstScene(engine);
 if (!engine.Scenes.Exists(first))
 {

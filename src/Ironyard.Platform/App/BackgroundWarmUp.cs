@@ -1,0 +1,91 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Ironyard.Platform;
+
+/// <summary>
+/// Work the game does once per run in the background while the player is still on the menu, so the
+/// first switch into a scene finds it done: shared content made ahead (it must be safe to make off
+/// the main thread, behind its own lazy guard) and the game's code compiled. Each step runs on a
+/// thread of its own. Compiling calls nothing, so it touches no game state; generic methods are
+/// left to their first call (their instantiations are not known here).
+/// </summary>
+public sealed class BackgroundWarmUp
+{
+    private readonly List<Action> _steps = new();
+    private readonly List<Thread> _threads = new();
+    private int _compiled;
+
+    /// <summary>Content to make ahead.</summary>
+    public BackgroundWarmUp Make(Action step)
+    {
+        _steps.Add(step);
+        return this;
+    }
+
+    /// <summary>Every non-generic method and constructor of these assemblies, compiled, one after the other.</summary>
+    public BackgroundWarmUp Compile(params Assembly[] assemblies) => Make(() =>
+    {
+        foreach (var assembly in assemblies) CompileAll(assembly);
+    });
+
+    /// <summary>Methods compiled so far.</summary>
+    public int Compiled => Volatile.Read(ref _compiled);
+
+    public bool IsDone => _threads.TrueForAll(t => !t.IsAlive);
+
+    public BackgroundWarmUp Start()
+    {
+        foreach (var step in _steps)
+        {
+            // Background threads: a game that closes early does not wait for them.
+            var thread = new Thread(() => Run(step)) { IsBackground = true, Name = "warm-up", Priority = ThreadPriority.BelowNormal };
+            _threads.Add(thread);
+            thread.Start();
+        }
+        return this;
+    }
+
+    public void Wait() => _threads.ForEach(t => t.Join());
+
+    private void Run(Action step)
+    {
+        // What fails here is made again at its first use on the main thread, where it is reported.
+        try { step(); }
+        catch (Exception) { }
+    }
+
+    private void CompileAll(Assembly assembly)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var type in Types(assembly))
+        {
+            if (type.IsGenericTypeDefinition || type.IsInterface) continue;
+            foreach (var method in type.GetMethods(all)) Prepare(method);
+            foreach (var constructor in type.GetConstructors(all))
+                if (!constructor.IsStatic) Prepare(constructor);
+        }
+    }
+
+    private void Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
+        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            Interlocked.Increment(ref _compiled);
+        }
+        catch (Exception)
+        {
+            // A method that cannot be compiled ahead (a missing optional dependency) compiles at its first call.
+        }
+    }
+
+    private static IEnumerable<Type> Types(Assembly assembly)
+    {
+        try { return assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException ex) { return ex.Types.OfType<Type>(); }
+    }
+}
