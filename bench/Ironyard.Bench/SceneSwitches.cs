@@ -17,7 +17,9 @@ namespace Ironyard.Bench;
 /// scene to the end of the new scene's first drawn frame (a scene that reloads itself at once counts
 /// until its second build has drawn its first frame). The fades around it are waits, not work.
 /// Each scene is measured in a fresh process opened on the menu, as a player meets it: the first
-/// switch there runs the scene's code for the first time, the second comes back to it from the menu.
+/// switch runs the scene's code for the first time, the second comes back to it from the menu.
+/// The game's background warm-up runs as in the game; the switches wait for it, as a player on the
+/// menu for longer than it takes would. IRONYARD_WARMUP=0 measures without it.
 /// </summary>
 public static class SceneSwitches
 {
@@ -30,22 +32,31 @@ public static class SceneSwitches
         GameScenes.RegisterAll(registry);
         var names = registry.Scenes.Names.Where(n => n != GirisScene.Name).Order(StringComparer.Ordinal).Prepend(GirisScene.Name).ToList();
         bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        Console.WriteLine($"scene switch, real work (goal {GoalMs:F0} ms), each scene in a fresh process from the menu:");
-        Console.WriteLine($"{"scene",-14}{"headless 1st",13}{"2nd",8}{"builds",7}" + (window ? $"{"window 1st",12}{"2nd",8}" : "   (no display: windowed runs skipped)"));
+        bool warm = Environment.GetEnvironmentVariable("IRONYARD_WARMUP") != "0";
+        Console.WriteLine($"scene switch, real work in ms (goal {GoalMs:F0}), each scene in a fresh process from the menu, " +
+                          (warm ? "after the background warm-up:" : "without the background warm-up:"));
+        Console.WriteLine($"{"scene",-14}{"headless 1st",13}{"2nd",8}{"builds",7}{"1st compiling",14}" +
+                          (window ? $"{"window 1st",12}{"2nd",8}" : "   (no display: windowed runs skipped)") + $"{"warm-up",9}");
         int over = 0;
         foreach (string name in names)
         {
             var headless = Child(name, window: false);
             Switches? windowed = window ? Child(name, window: true) : null;
-            bool late = !(headless.First <= GoalMs) || headless.Second > GoalMs || windowed is { } w && !(w.First <= GoalMs && w.Second <= GoalMs);
+            bool measured = !double.IsNaN(headless.First) && windowed is not { First: double.NaN };
+            bool late = !measured || headless.First > GoalMs || headless.Second > GoalMs || windowed is { } w && (w.First > GoalMs || w.Second > GoalMs);
             if (late) over++;
-            Console.WriteLine($"{name,-14}{headless.First,13:F1}{headless.Second,8:F1}{headless.Builds,7}" +
-                              (windowed is { } r ? $"{r.First,12:F1}{r.Second,8:F1}" : "") + (double.IsNaN(headless.First) ? "   FAIL: no switch measured" : late ? "   over goal" : ""));
+            Console.WriteLine($"{name,-14}{headless.First,13:F1}{headless.Second,8:F1}{headless.Builds,7}{headless.CompileMs,14:F1}" +
+                              (windowed is { } r ? $"{r.First,12:F1}{r.Second,8:F1}" : "") + $"{(windowed ?? headless).WarmUpMs,9:F0}" +
+                              (!measured ? "   FAIL: no switch measured" : late ? "   over goal" : ""));
         }
         Console.WriteLine(over == 0 ? $"every switch under {GoalMs:F0} ms" : $"{over} scene(s) over {GoalMs:F0} ms");
     }
 
-    private readonly record struct Switches(double First, double Second, int Builds);
+    /// <summary>Milliseconds of the two switches, the builds the first made, its time compiling code on the main thread, and the warm-up's length.</summary>
+    private readonly record struct Switches(double First, double Second, int Builds, double CompileMs, double WarmUpMs)
+    {
+        public static readonly Switches None = new(double.NaN, double.NaN, 0, double.NaN, double.NaN);
+    }
 
     private static Switches Child(string scene, bool window)
     {
@@ -59,12 +70,12 @@ public static class SceneSwitches
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         var line = output.Split('\n').LastOrDefault(l => l.StartsWith("switch ", StringComparison.Ordinal));
-        if (line == null) return new Switches(double.NaN, double.NaN, 0);
-        var parts = line.Split(' ');
-        return new Switches(double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
+        if (line == null) return Switches.None;
+        var v = line.Split(' ').Skip(1).Select(p => double.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+        return new Switches(v[0], v[1], (int)v[2], v[3], v[4]);
     }
 
-    /// <summary>The child: the menu, the scene, the menu, the scene again; prints "switch FIRST SECOND BUILDS".</summary>
+    /// <summary>The child: the menu, the scene, the menu, the scene again; prints "switch FIRST SECOND BUILDS COMPILING WARMUP".</summary>
     public static void RunChild(string scene, bool window)
     {
         long warmFrom = Stopwatch.GetTimestamp();
@@ -86,7 +97,9 @@ public static class SceneSwitches
             var host = new HeadlessHost(engine);
             while (!engine.App.QuitRequested) host.Step();
         }
-        Console.WriteLine(FormattableString.Invariant($"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds} {clock.jitMs[0]:F1} {clock.jitMethods[0]} {clock.jitMs[1]:F1} {clock.jitMethods[1]} {clock.buildMs[0]:F1} {clock.buildMs[1]:F1} {clock.warmMs:F0} {clock.passes}"));
+        if (clock.results.Count < 2) return;
+        Console.WriteLine(FormattableString.Invariant(
+            $"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds} {clock.compileMs:F1} {clock.warmMs:F0}"));
     }
 
     /// <summary>Asks for the scene from the menu twice and times each switch at the ends of frames.</summary>
@@ -95,27 +108,16 @@ public static class SceneSwitches
         public string scene = "";
         public BackgroundWarmUp? warm;
         public long warmFrom;
-        public double warmMs;
+        public double warmMs, compileMs;
         public readonly List<double> results = new();
-        public readonly List<double> jitMs = new();
-        public readonly List<long> jitMethods = new();
         public int builds;
         private const int SettleFrames = 30;
 
-        public readonly List<double> buildMs = new();
-        public string passes = "";
-        private long _built;
-
-        protected override void OnStart()
-        {
-            Scenes.SceneLoaded += _ => _built = Stopwatch.GetTimestamp();
-            StartRoutine(Measure());
-        }
+        protected override void OnStart() => StartRoutine(Measure());
 
         private IEnumerator Measure()
         {
             for (int i = 0; i < SettleFrames; i++) yield return null;
-            // A player spends longer on the menu than the warm-up takes; the switches start once it is done.
             while (warm is { IsDone: false }) yield return null;
             warmMs = Stopwatch.GetElapsedTime(warmFrom).TotalMilliseconds;
             while (results.Count < 2)
@@ -125,18 +127,17 @@ public static class SceneSwitches
                 ld_SceneLoaderUtils.LoadLevelAsync(Engine, scene)!.AllowSceneActivation = true;
                 // A switch runs after the end-of-frame routines: the last end seen before it starts the clock.
                 long start = Stopwatch.GetTimestamp();
-                var jitFrom = JitInfo.GetCompilationTime(currentThread: true);
-                long methodsFrom = JitInfo.GetCompiledMethodCount(currentThread: true);
+                var compiling = JitInfo.GetCompilationTime(currentThread: true);
                 while (true)
                 {
                     yield return WaitForEndOfFrame.Instance;
                     if (Scenes.LoadCount != loadsBefore) break;
                     start = Stopwatch.GetTimestamp();
-                    jitFrom = JitInfo.GetCompilationTime(currentThread: true);
-                    methodsFrom = JitInfo.GetCompiledMethodCount(currentThread: true);
+                    compiling = JitInfo.GetCompilationTime(currentThread: true);
                 }
                 // Now at the end of the new scene's first drawn frame; a build chained on it moves the end on.
                 long end = Stopwatch.GetTimestamp();
+                var compiledAtEnd = JitInfo.GetCompilationTime(currentThread: true);
                 int loads = Scenes.LoadCount;
                 while (true)
                 {
@@ -144,13 +145,13 @@ public static class SceneSwitches
                     if (Scenes.LoadCount == loads) break;
                     loads = Scenes.LoadCount;
                     end = Stopwatch.GetTimestamp();
+                    compiledAtEnd = JitInfo.GetCompilationTime(currentThread: true);
                 }
-                buildMs.Add(Stopwatch.GetElapsedTime(start, _built).TotalMilliseconds);
-                if (passes.Length == 0)
-                    passes = string.Join(",", Enum.GetValues<RenderPass>().Select(p => FormattableString.Invariant($"{p}={Engine.Rendering.Profile[p]:F0}")));
-                jitMs.Add((JitInfo.GetCompilationTime(currentThread: true) - jitFrom).TotalMilliseconds);
-                jitMethods.Add(JitInfo.GetCompiledMethodCount(currentThread: true) - methodsFrom);
-                if (results.Count == 0) builds = loads - loadsBefore;
+                if (results.Count == 0)
+                {
+                    builds = loads - loadsBefore;
+                    compileMs = (compiledAtEnd - compiling).TotalMilliseconds;
+                }
                 results.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
                 Scenes.LoadScene(GirisScene.Name);
                 for (int i = 0; i < SettleFrames; i++) yield return null;

@@ -60,21 +60,44 @@ public sealed class BackgroundWarmUp
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         foreach (var type in Types(assembly))
         {
+            // A generic type's instantiations are not known here; they compile at their first use.
             if (type.IsGenericTypeDefinition || type.IsInterface) continue;
-            foreach (var method in type.GetMethods(all)) Prepare(method);
-            foreach (var constructor in type.GetConstructors(all))
-                if (!constructor.IsStatic) Prepare(constructor);
+            // Static constructors too: compiled, never run, so statics start when the game first needs them.
+            foreach (var constructor in type.GetConstructors(all)) Prepare(constructor, null);
+            foreach (var method in type.GetMethods(all))
+            {
+                if (!method.IsGenericMethodDefinition) Prepare(method, null);
+                // One compiled body serves every class a generic method is called with (GetComponent<T> and the like).
+                else if (SharedInstantiation(method) is { } shared) Prepare(method, shared);
+            }
         }
     }
 
-    private void Prepare(MethodBase method)
+    /// <summary>Class arguments that meet the method's constraints, or null when one must be a struct or an interface.</summary>
+    private static RuntimeTypeHandle[]? SharedInstantiation(MethodInfo method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        var parameters = method.GetGenericArguments();
+        var handles = new RuntimeTypeHandle[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            var p = parameters[i];
+            if ((p.GenericParameterAttributes & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0) return null;
+            var constraints = p.GetGenericParameterConstraints();
+            var pick = constraints.FirstOrDefault(c => c.IsClass) ?? typeof(object);
+            if (pick.ContainsGenericParameters || constraints.Any(c => c.ContainsGenericParameters || !c.IsAssignableFrom(pick))) return null;
+            handles[i] = pick.TypeHandle;
+        }
+        return handles;
+    }
+
+    private void Prepare(MethodBase method, RuntimeTypeHandle[]? instantiation)
+    {
+        if (method.IsAbstract) return;
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
         if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             Interlocked.Increment(ref _compiled);
         }
         catch (Exception)
