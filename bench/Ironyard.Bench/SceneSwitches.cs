@@ -18,8 +18,9 @@ namespace Ironyard.Bench;
 /// until its second build has drawn its first frame). The fades around it are waits, not work.
 /// Each scene is measured in a fresh process opened on the menu, as a player meets it: the first
 /// switch runs the scene's code for the first time, the second comes back to it from the menu.
-/// The game's background warm-up runs as in the game; the switches wait for it, as a player on the
-/// menu for longer than it takes would. IRONYARD_WARMUP=0 measures without it.
+/// The game's background warm-up runs as in the game, from the first frame on; the switches wait for
+/// it, as a player on the menu for longer than it takes would, and its column gives its end counted
+/// from the launch. IRONYARD_WARMUP=0 measures without it.
 /// </summary>
 public static class SceneSwitches
 {
@@ -78,8 +79,8 @@ public static class SceneSwitches
     /// <summary>The child: the menu, the scene, the menu, the scene again; prints "switch FIRST SECOND BUILDS COMPILING WARMUP".</summary>
     public static void RunChild(string scene, bool window)
     {
-        long warmFrom = Stopwatch.GetTimestamp();
-        var warm = Environment.GetEnvironmentVariable("IRONYARD_WARMUP") == "0" ? null : GameWarmUp.Start(typeof(DesktopHost).Assembly);
+        long launched = Stopwatch.GetTimestamp();
+        bool warmUp = Environment.GetEnvironmentVariable("IRONYARD_WARMUP") != "0";
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
         GameScenes.RegisterAll(engine);
         FirstRunDefaults.Apply(engine.Prefs);
@@ -89,26 +90,31 @@ public static class SceneSwitches
         engine.KeepThroughSceneChanges(clockObject);
         var clock = clockObject.AddComponent<SwitchClock>();
         clock.scene = scene;
-        clock.warm = warm;
-        clock.warmFrom = warmFrom;
-        if (window) new DesktopHost(engine, new DesktopOptions { Frames = 100_000, FrameCap = 0 }).Run();
+        clock.waitForWarmUp = warmUp;
+        // As the game does: the warm-up starts once the first frame is up.
+        void StartWarmUp() => clock.warm = warmUp ? GameWarmUp.Start(typeof(DesktopHost).Assembly) : null;
+        if (window) new DesktopHost(engine, new DesktopOptions { Frames = 100_000, FrameCap = 0, FirstFrameShown = StartWarmUp }).Run();
         else
         {
             var host = new HeadlessHost(engine);
+            host.Step();
+            StartWarmUp();
             while (!engine.App.QuitRequested) host.Step();
         }
         if (clock.results.Count < 2) return;
+        double warmMs = Stopwatch.GetElapsedTime(launched, clock.warmDone).TotalMilliseconds;
         Console.WriteLine(FormattableString.Invariant(
-            $"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds} {clock.compileMs:F1} {clock.warmMs:F0}"));
+            $"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds} {clock.compileMs:F1} {(warmUp ? warmMs : 0):F0}"));
     }
 
     /// <summary>Asks for the scene from the menu twice and times each switch at the ends of frames.</summary>
     private sealed class SwitchClock : Behaviour
     {
         public string scene = "";
+        public bool waitForWarmUp;
         public BackgroundWarmUp? warm;
-        public long warmFrom;
-        public double warmMs, compileMs;
+        public long warmDone;
+        public double compileMs;
         public readonly List<double> results = new();
         public int builds;
         private const int SettleFrames = 30;
@@ -118,8 +124,8 @@ public static class SceneSwitches
         private IEnumerator Measure()
         {
             for (int i = 0; i < SettleFrames; i++) yield return null;
-            while (warm is { IsDone: false }) yield return null;
-            warmMs = Stopwatch.GetElapsedTime(warmFrom).TotalMilliseconds;
+            while (waitForWarmUp && warm is not { IsDone: true }) yield return null;
+            warmDone = Stopwatch.GetTimestamp();
             while (results.Count < 2)
             {
                 yield return WaitForEndOfFrame.Instance;

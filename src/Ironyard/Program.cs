@@ -50,9 +50,6 @@ if (options.Level is int wanted && options.Scene != null && GameLaunch.Refusal(e
 engine.Log.OpenFile(GamePaths.LogFile());
 Ironyard.Game.Garage.FirstRunDefaults.Apply(engine.Prefs);
 
-// The window's game makes its sounds and compiles its code in the background while the first scene builds and shows.
-if (!options.Headless) Ironyard.Game.Content.GameWarmUp.Start(typeof(DesktopHost).Assembly);
-
 string first = options.Scene ?? GameScenes.FirstScene(engine);
 if (!engine.Scenes.Exists(first))
 {
@@ -83,6 +80,10 @@ else
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
         Script = script,
+        // Once the first frame shows (never delaying it), a player's game makes its sounds and compiles
+        // its code in the background for the first switch into a level. A scripted run steps fixed
+        // frames, so a slow switch changes nothing in it: its processor time is left to the run.
+        FirstFrameShown = script == null ? () => Ironyard.Game.Content.GameWarmUp.Start(typeof(DesktopHost).Assembly) : null,
     }).Run();
 }
 
