@@ -19,8 +19,9 @@ namespace Ironyard.Bench;
 /// Each scene is measured in a fresh process opened on the menu, as a player meets it: the first
 /// switch runs the scene's code for the first time, the second comes back to it from the menu.
 /// The game's background warm-up runs as in the game, from the first frame on; the switches wait for
-/// it, as a player on the menu for longer than it takes would, and its column gives its end counted
-/// from the launch. IRONYARD_WARMUP=0 measures without it.
+/// it, as a player on the menu for longer than it takes would; its columns give its end counted from
+/// the launch and the menu's median and worst frame meanwhile. IRONYARD_WARMUP=0 measures without it
+/// (the menu's frames then over 1.5 s).
 /// </summary>
 public static class SceneSwitches
 {
@@ -37,7 +38,7 @@ public static class SceneSwitches
         Console.WriteLine($"scene switch, real work in ms (goal {GoalMs:F0}), each scene in a fresh process from the menu, " +
                           (warm ? "after the background warm-up:" : "without the background warm-up:"));
         Console.WriteLine($"{"scene",-14}{"headless 1st",13}{"2nd",8}{"builds",7}{"1st compiling",14}" +
-                          (window ? $"{"window 1st",12}{"2nd",8}" : "   (no display: windowed runs skipped)") + $"{"warm-up",9}");
+                          (window ? $"{"window 1st",12}{"2nd",8}" : "   (no display: windowed runs skipped)") + $"{"warm-up",9}{"menu frame",12}{"worst",7}");
         int over = 0;
         foreach (string name in names)
         {
@@ -47,16 +48,20 @@ public static class SceneSwitches
             bool late = !measured || headless.First > GoalMs || headless.Second > GoalMs || windowed is { } w && (w.First > GoalMs || w.Second > GoalMs);
             if (late) over++;
             Console.WriteLine($"{name,-14}{headless.First,13:F1}{headless.Second,8:F1}{headless.Builds,7}{headless.CompileMs,14:F1}" +
-                              (windowed is { } r ? $"{r.First,12:F1}{r.Second,8:F1}" : "") + $"{(windowed ?? headless).WarmUpMs,9:F0}" +
+                              (windowed is { } r ? $"{r.First,12:F1}{r.Second,8:F1}" : "") +
+                              $"{(windowed ?? headless).WarmUpMs,9:F0}{(windowed ?? headless).MenuMedianMs,12:F1}{(windowed ?? headless).MenuWorstMs,7:F1}" +
                               (!measured ? "   FAIL: no switch measured" : late ? "   over goal" : ""));
         }
         Console.WriteLine(over == 0 ? $"every switch under {GoalMs:F0} ms" : $"{over} scene(s) over {GoalMs:F0} ms");
     }
 
-    /// <summary>Milliseconds of the two switches, the builds the first made, its time compiling code on the main thread, and the warm-up's length.</summary>
-    private readonly record struct Switches(double First, double Second, int Builds, double CompileMs, double WarmUpMs)
+    /// <summary>
+    /// Milliseconds of the two switches, the builds the first made, its time compiling code on the main
+    /// thread, the warm-up's end from the launch, and the menu's median and worst frame meanwhile.
+    /// </summary>
+    private readonly record struct Switches(double First, double Second, int Builds, double CompileMs, double WarmUpMs, double MenuMedianMs, double MenuWorstMs)
     {
-        public static readonly Switches None = new(double.NaN, double.NaN, 0, double.NaN, double.NaN);
+        public static readonly Switches None = new(double.NaN, double.NaN, 0, double.NaN, double.NaN, double.NaN, double.NaN);
     }
 
     private static Switches Child(string scene, bool window)
@@ -73,10 +78,10 @@ public static class SceneSwitches
         var line = output.Split('\n').LastOrDefault(l => l.StartsWith("switch ", StringComparison.Ordinal));
         if (line == null) return Switches.None;
         var v = line.Split(' ').Skip(1).Select(p => double.Parse(p, CultureInfo.InvariantCulture)).ToArray();
-        return new Switches(v[0], v[1], (int)v[2], v[3], v[4]);
+        return new Switches(v[0], v[1], (int)v[2], v[3], v[4], v[5], v[6]);
     }
 
-    /// <summary>The child: the menu, the scene, the menu, the scene again; prints "switch FIRST SECOND BUILDS COMPILING WARMUP".</summary>
+    /// <summary>The child: the menu, the scene, the menu, the scene again; prints "switch FIRST SECOND BUILDS COMPILING WARMUP MENU-MEDIAN MENU-WORST".</summary>
     public static void RunChild(string scene, bool window)
     {
         long launched = Stopwatch.GetTimestamp();
@@ -104,7 +109,7 @@ public static class SceneSwitches
         if (clock.results.Count < 2) return;
         double warmMs = Stopwatch.GetElapsedTime(launched, clock.warmDone).TotalMilliseconds;
         Console.WriteLine(FormattableString.Invariant(
-            $"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds} {clock.compileMs:F1} {(warmUp ? warmMs : 0):F0}"));
+            $"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds} {clock.compileMs:F1} {(warmUp ? warmMs : 0):F0} {clock.menuFrames.Order().ElementAt(clock.menuFrames.Count / 2):F1} {clock.menuFrames.Max():F1}"));
     }
 
     /// <summary>Asks for the scene from the menu twice and times each switch at the ends of frames.</summary>
@@ -116,6 +121,8 @@ public static class SceneSwitches
         public long warmDone;
         public double compileMs;
         public readonly List<double> results = new();
+        /// <summary>The menu's frames while the warm-up runs.</summary>
+        public readonly List<double> menuFrames = new();
         public int builds;
         private const int SettleFrames = 30;
 
@@ -124,7 +131,14 @@ public static class SceneSwitches
         private IEnumerator Measure()
         {
             for (int i = 0; i < SettleFrames; i++) yield return null;
-            while (waitForWarmUp && warm is not { IsDone: true }) yield return null;
+            // Without the warm-up the menu still shows for a while, to compare its frames.
+            double shownFor = 0;
+            while (waitForWarmUp ? warm is not { IsDone: true } : shownFor < 1.5)
+            {
+                shownFor += Time.UnscaledDeltaTime;
+                menuFrames.Add(Time.UnscaledDeltaTime * 1000);
+                yield return null;
+            }
             warmDone = Stopwatch.GetTimestamp();
             while (results.Count < 2)
             {
