@@ -7,8 +7,9 @@ namespace Ironyard.Platform;
 /// Work the game does once per run in the background while the player is still on the menu, so the
 /// first switch into a scene finds it done: shared content made ahead (it must be safe to make off
 /// the main thread, behind its own lazy guard) and the game's code compiled. Each step runs on a
-/// thread of its own. Compiling calls nothing, so it touches no game state; generic methods are
-/// left to their first call (their instantiations are not known here).
+/// thread of its own. Compiling calls nothing, so it touches no game state; of generic code only
+/// the body shared by every class argument is compiled (the instantiations over structs are not
+/// known here).
 /// </summary>
 public sealed class BackgroundWarmUp
 {
@@ -23,7 +24,7 @@ public sealed class BackgroundWarmUp
         return this;
     }
 
-    /// <summary>Every non-generic method and constructor of these assemblies, compiled, one after the other.</summary>
+    /// <summary>Every method and constructor of these assemblies' non-generic types, compiled, one assembly after the other.</summary>
     public BackgroundWarmUp Compile(params Assembly[] assemblies) => Make(() =>
     {
         foreach (var assembly in assemblies) CompileAll(assembly);
