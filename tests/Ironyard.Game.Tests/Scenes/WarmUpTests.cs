@@ -8,9 +8,11 @@ public class WarmUpTests
 {
     private const int Frames = 900;
 
-    private static string PlayTheCraneStory()
+    private static string PlayTheCraneStory(Action? afterFirstFrame = null)
     {
         using var host = GameRun.Start("vinc").Play("crane-story.input");
+        host.Step();
+        afterFirstFrame?.Invoke();
         host.StepTo(Frames);
         return ObjectDump.Build(host.Engine).ToJsonString();
     }
@@ -20,10 +22,11 @@ public class WarmUpTests
     {
         string alone = PlayTheCraneStory();
         var warmUp = GameWarmUp.Start();
-        string beside = PlayTheCraneStory();
-        bool overlapped = !warmUp.IsDone;
+        bool overlapped = false;
+        // Rehearsing every scene takes far longer than building one and running a frame.
+        string beside = PlayTheCraneStory(() => overlapped = !warmUp.IsDone);
         warmUp.Wait();
-        Assert.True(overlapped, "the warm-up still ran when the story ended");
+        Assert.True(overlapped, "the warm-up was still at work as the story began");
         Assert.Equal(alone, beside);
     }
 }
