@@ -71,12 +71,17 @@ public static class SceneSwitches
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(SceneSwitches).Assembly.Location);
         foreach (string arg in new[] { ChildVerb, scene, window ? "window" : "headless" }) start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
-        child.ErrorDataReceived += (_, _) => { };
+        var errors = new List<string>();
+        child.ErrorDataReceived += (_, e) => { if (e.Data is { } l && !l.StartsWith("ALSA", StringComparison.Ordinal)) lock (errors) errors.Add(l); };
         child.BeginErrorReadLine();
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         var line = output.Split('\n').LastOrDefault(l => l.StartsWith("switch ", StringComparison.Ordinal));
-        if (line == null) return Switches.None;
+        if (line == null)
+        {
+            lock (errors) Console.WriteLine($"  {scene} {(window ? "windowed" : "headless")} ended {child.ExitCode} without a measure: {string.Join(" | ", errors.TakeLast(4))}");
+            return Switches.None;
+        }
         var v = line.Split(' ').Skip(1).Select(p => double.Parse(p, CultureInfo.InvariantCulture)).ToArray();
         return new Switches(v[0], v[1], (int)v[2], v[3], v[4], v[5], v[6]);
     }
