@@ -35,6 +35,7 @@ public static class MenuBench
         host.Input.SetPointerButton(0, false);
         host.Step(60);
         Steady(host, "settings over the scrolling backdrop");
+        SceneSwitches.Run();
     }
 
     private static void Steady(HeadlessHost host, string what)

@@ -2,6 +2,12 @@ using System.Diagnostics;
 using Ironyard.Bench;
 
 // Plain harness: each benchmark prints its own lines. Run with: dotnet run -c Release --project bench/Ironyard.Bench [name]
+// The menu benchmark measures each scene switch in a child process of its own (a cold start each).
+if (args is [SceneSwitches.ChildVerb, var scene, var mode])
+{
+    SceneSwitches.RunChild(scene, window: mode == "window");
+    return;
+}
 var benches = new Dictionary<string, Action>
 {
     ["frame"] = FrameBench.Run,

@@ -15,6 +15,8 @@ public sealed class DesktopOptions
     /// <summary>Frames a second at most; 0 draws as fast as the machine can.</summary>
     public int FrameCap { get; init; } = DefaultFrameCap;
     public const int DefaultFrameCap = 120;
+    /// <summary>Called once the first frame is on screen: work that may wait until the game has shown itself.</summary>
+    public Action? FirstFrameShown { get; init; }
 }
 
 /// <summary>The game in a window: devices in, the engine's frame, drawing, a screenshot of the last frame.</summary>
@@ -91,6 +93,7 @@ public sealed class DesktopHost
             ToggleFullScreenOnRequest();
             _clock.Lap(RenderPass.Update);
             profile.EndFrame();
+            if (frame == 1) _options.FirstFrameShown?.Invoke();
             if (last) break;
             WaitForFrameCap(ref frameStart);
         }

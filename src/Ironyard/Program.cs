@@ -80,6 +80,10 @@ else
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
         Script = script,
+        // Once the first frame shows (never delaying it), a player's game makes its sounds and compiles
+        // its code in the background for the first switch into a level. A scripted run steps fixed
+        // frames, so a slow switch changes nothing in it: its processor time is left to the run.
+        FirstFrameShown = script == null ? () => Ironyard.Game.Content.GameWarmUp.Start(typeof(DesktopHost).Assembly) : null,
     }).Run();
 }
 

@@ -9,7 +9,7 @@ namespace Ironyard.Game.Cameras;
 /// The chase camera behind the parking truck. It eases its height always, but turns after the
 /// truck only as the truck moves: standing still it keeps its heading, from about 13 units per
 /// second on it follows at the full rate. On entry it applies the stored screen resolution and
-/// loads the scene a second time (the "Loaded" handshake).
+/// loads the scene a second time (the "Loaded" handshake), unless its scene builds it once.
 /// </summary>
 public sealed class SmoothFollow : Behaviour
 {
@@ -26,6 +26,11 @@ public sealed class SmoothFollow : Behaviour
     public RigidBody? CarRigidBody;
     public float nonTrailerHeight = 3.2f, withTrailerHeight = 7.25f;
     public float nonTrailerDistance = 10.76f, withTrailerDistance = 25.71f;
+    /// <summary>
+    /// Off where a second build would only double the wait (the city): the scene goes on at once and
+    /// "Loaded" reads as it does after the handshake.
+    /// </summary>
+    public bool reloadOnEntry = true;
 
     protected override void OnStart() => StartRoutine(SetUp());
 
@@ -38,7 +43,7 @@ public sealed class SmoothFollow : Behaviour
         CarRigidBody = target?.GetComponent<RigidBody>();
         yield return WaitForEndOfFrame.Instance;
         ApplyResolution(Prefs.GetInt(ResolutionKey));
-        if (Prefs.GetInt(LoadedKey) == LoadedReloaded) Prefs.SetInt(LoadedKey, LoadedGoOn);
+        if (!reloadOnEntry || Prefs.GetInt(LoadedKey) == LoadedReloaded) Prefs.SetInt(LoadedKey, LoadedGoOn);
         else
         {
             Scenes.LoadScene(Scenes.ActiveSceneName);

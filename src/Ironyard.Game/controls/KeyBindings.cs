@@ -38,7 +38,10 @@ public sealed class KeyBindings
     public static readonly IReadOnlyList<KeyBinding> All = KeyLayout.All.Concat(Vehicles.Tractor.TractorKeys.Bindings).Concat(Vehicles.ParkingTruck.ParkingTruckKeys.Bindings)
         .Concat(Scenes.Forklift.ForkliftKeys.Bindings).Concat(Scenes.Wrecker.TowTruckKeys.Bindings).Concat(Scenes.Loader.WheelLoaderKeys.Bindings).ToList();
 
-    public static KeyBinding? Find(string binding) => All.FirstOrDefault(b => b.Field == binding);
+    // By name, the first of each (read for every key of every record each time a scene opens).
+    private static readonly Dictionary<string, KeyBinding> ByField = All.GroupBy(b => b.Field, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
+
+    public static KeyBinding? Find(string binding) => ByField.GetValueOrDefault(binding);
 
     /// <summary>A binding's default key.</summary>
     public static KeyCode DefaultOf(string binding) => Find(binding)?.Key ?? KeyCode.None;

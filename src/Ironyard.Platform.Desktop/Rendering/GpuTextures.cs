@@ -34,8 +34,12 @@ internal sealed unsafe class GpuTextures : IDisposable
                 Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref gpu);
+            // The mip levels made here rather than by the GL: a software GL builds them with a draw of
+            // its own, which cost 10 ms a texture and 100 ms the first time.
+            var levels = Raylib.ImageCopy(image);
+            Raylib.ImageMipmaps(ref levels);
+            var gpu = Raylib.LoadTextureFromImage(levels);
+            Raylib.UnloadImage(levels);
             // Bilinear within the nearest mip level: trilinear's second level costs too much on a software GL.
             Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);

@@ -188,13 +188,14 @@ public sealed class Engine
             if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) results.Add(o);
     }
 
+    // The component before the activity: activity walks up the parents, and most objects have no such component.
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var o in _objects)
         {
-            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            if (o.IsDestroyed) continue;
             var c = o.GetComponent<T>();
-            if (c != null) return c;
+            if (c != null && (includeInactive || o.ActiveInHierarchy)) return c;
         }
         return null;
     }
@@ -203,7 +204,12 @@ public sealed class Engine
     {
         var list = new List<T>();
         foreach (var o in _objects)
-            if (!o.IsDestroyed && (includeInactive || o.ActiveInHierarchy)) o.GetComponents(list);
+        {
+            if (o.IsDestroyed) continue;
+            int before = list.Count;
+            o.GetComponents(list);
+            if (list.Count > before && !includeInactive && !o.ActiveInHierarchy) list.RemoveRange(before, list.Count - before);
+        }
         return list.ToArray();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironyard.Game.Cameras;
 using Ironyard.Game.City;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Scenes.City;
@@ -15,7 +16,7 @@ public class DaySceneTests
     public void TheScriptedDeliveryCrossesOnGreenAndEndsParkedAtTheDepot()
     {
         using var host = GameRun.Start(DayScene.Name).Play("city-drive.input");
-        host.StepTo(10); // past the second load of the scene on entry
+        host.StepTo(10);
         var sides = host.Engine.FindObjectsOfType<SemaphoreMovementSide>();
         // The sides that govern the avenue's eastbound lane: the standard crossing's west arm, the crosswalk.
         var lights = sides.Where(s => s.Name == "Crosswalk" || s.Name == "WestArm" && MathF.Abs(s.Transform.Position.X - (CityPlan.StandardX - CityPlan.CrosswalkOffset)) < 0.1f).ToList();
@@ -37,6 +38,17 @@ public class DaySceneTests
         var manager = host.Engine.FindWithTag(Tags.Manager)!.GetComponent<ParkingManager>()!;
         Assert.True(manager.FinishMenu!.ActiveSelf, $"parked in the depot's bay, the finish panel shows; truck at {truck.Transform.Position}");
         Assert.InRange(truck.Transform.Position.X, CityPlan.DepotBay.X - 1, CityPlan.DepotBay.X + 1);
+    }
+
+    [Fact]
+    public void EnteringTheCityBuildsItOnceAndLeavesLoadedAsTheHandshakeWould()
+    {
+        using var host = GameRun.Start(DayScene.Name);
+        host.Step(5);
+        host.Engine.Scenes.LoadScene(DayScene.Name);
+        host.Step(5);
+        Assert.Equal(2, host.Engine.Scenes.LoadCount);
+        Assert.Equal(SmoothFollow.LoadedGoOn, host.Engine.Prefs.GetInt(SmoothFollow.LoadedKey));
     }
 
     [Fact]

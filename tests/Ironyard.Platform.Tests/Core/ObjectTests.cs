@@ -64,6 +64,14 @@ public class ObjectTests
         Assert.Null(e.FindObjectOfType<Holder>());
         Assert.Null(a.GetComponentInChildren<Holder>());
         Assert.NotNull(a.GetComponentInChildren<Holder>(includeInactive: true));
+
+        // A sleeping holder ahead of an awake one: the finders pass it by unless asked, in creation order.
+        var awake = e.CreateObject("Awake").AddComponent<Holder>();
+        var asleep = child.GetComponent<Holder>()!;
+        Assert.Same(awake, e.FindObjectOfType<Holder>());
+        Assert.Same(asleep, e.FindObjectOfType<Holder>(includeInactive: true));
+        Assert.Equal([awake], e.FindObjectsOfType<Holder>());
+        Assert.Equal([asleep, awake], e.FindObjectsOfType<Holder>(includeInactive: true));
     }
 
     [Fact]

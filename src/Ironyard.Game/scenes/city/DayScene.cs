@@ -1,8 +1,10 @@
 using System.Numerics;
+using Ironyard.Game.Cameras;
 using Ironyard.Game.Missions;
 using Ironyard.Game.Missions.Levels;
 using Ironyard.Game.Missions.Screens;
 using Ironyard.Game.Scenes.Dozer;
+using Ironyard.Game.Vehicles.ParkingTruck;
 using Ironyard.Game.Content;
 using Ironyard.Platform;
 using static Ironyard.Game.Scenes.City.CityPlan;
@@ -34,6 +36,8 @@ public static class DayScene
         var city = kit.Pivot("City", null, Vector3.Zero);
         CityBlocks.Build(kit, city);
         var cameras = DozerCameras.Build(scene);
+        // The parking levels' chase reloads its scene on entry; built twice, the city took twice as long to come in.
+        if (scene.Engine.Find(CameraSwitch.MainCameraName)?.GetComponent<SmoothFollow>() is { } chase) chase.reloadOnEntry = false;
         // The chase keeps its heading until the truck moves: start it behind the truck, looking east.
         foreach (var name in DozerCameras.Names)
             if (scene.Engine.Find(name) is { } camera)

@@ -39,7 +39,6 @@ public static class DozerScene
         // beside the time-spent panel, clear of the level clock. The control choice of the level
         // played tells the panel whether its on-screen controls are in use.
         PausePanel.Add(scene, PauseMen.GarageScene, buttonAnchor: Anchor.Top, buttonAt: new Vector2(154, 22));
-        Controls.KeyBindings.Of(scene.Engine).ApplyEverywhere();
     }
 
     private static SceneObject Level(ModelKit kit, SceneObject root, int index, DozerLevel level, CameraManager cameras)

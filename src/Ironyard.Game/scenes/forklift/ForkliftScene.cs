@@ -21,7 +21,6 @@ public static class ForkliftScene
     {
         BuildParts(scene);
         PausePanel.Add(scene);
-        Controls.KeyBindings.Of(scene.Engine).ApplyEverywhere();
     }
 
     public static Parts BuildParts(Scene scene)

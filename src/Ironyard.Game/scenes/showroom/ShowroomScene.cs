@@ -42,10 +42,11 @@ public static class ShowroomScene
     private static void BuildRoom(ModelKit kit)
     {
         var room = kit.Pivot("Room", null, Vector3.Zero);
+        var textures = ShowroomTextures.Of(kit.Scene.Engine);
         var floor = new Material(Color.White)
         {
             Name = "DebugFloor",
-            MainTexture = ProceduralTextures.Checker(64, 2, Palette.FloorLight, Palette.FloorDark),
+            MainTexture = textures.Floor,
             MainTextureScale = new Vector2(24, 24),
         };
         kit.Part("Floor", room, Mesh.Box, new Vector3(0, -0.1f, 0), new Vector3(48, 0.2f, 48), floor);
@@ -53,7 +54,7 @@ public static class ShowroomScene
         var wall = new Material(Color.White)
         {
             Name = "DebugWall",
-            MainTexture = ProceduralTextures.Grid(64, 1, 2, Palette.GridLight, Palette.GridDark),
+            MainTexture = textures.Wall,
             MainTextureScale = new Vector2(24, 2),
         };
         kit.Part("WallNorth", room, Mesh.Box, new Vector3(0, 2, 16), new Vector3(48, 4, 0.3f), wall);
@@ -62,7 +63,7 @@ public static class ShowroomScene
         var asphalt = new Material(Color.White)
         {
             Name = "Asphalt",
-            MainTexture = ProceduralTextures.AsphaltNoise(128, Palette.Asphalt, seed: 7),
+            MainTexture = textures.Asphalt,
             MainTextureScale = new Vector2(3, 3),
         };
         kit.Part("AsphaltPad", room, Mesh.Box, new Vector3(-6, 0.02f, 4.5f), new Vector3(10, 0.04f, 8), asphalt);
@@ -71,7 +72,7 @@ public static class ShowroomScene
         var lane = kit.Part("GuideLane", room, Mesh.Box, new Vector3(-3.4f, 0.05f, -2.5f), new Vector3(1.4f, 0.02f, 8), new Material(Color.White)
         {
             Name = "GuideLane",
-            MainTexture = ProceduralTextures.Arrows(64, Palette.Asphalt, Palette.LaneYellow),
+            MainTexture = textures.Arrows,
             MainTextureScale = new Vector2(1, 6),
         });
         lane.AddComponent<TextureScroll>().speed = new Vector2(0, 0.6f);
@@ -79,7 +80,7 @@ public static class ShowroomScene
         var hazard = new Material(Color.White)
         {
             Name = "Hazard",
-            MainTexture = ProceduralTextures.Stripes(64, 2, Palette.LaneYellow, Palette.Rubber, diagonal: true),
+            MainTexture = textures.Hazard,
             MainTextureScale = new Vector2(6, 1),
         };
         kit.Part("Barrier", room, Mesh.Box, new Vector3(-6, 0.45f, 12.5f), new Vector3(8, 0.5f, 0.25f), hazard);

@@ -36,7 +36,6 @@ public static class TraktorScene
     {
         BuildParts(scene);
         PausePanel.Add(scene);
-        Controls.KeyBindings.Of(scene.Engine).ApplyEverywhere();
     }
 
     public static Parts BuildParts(Scene scene)

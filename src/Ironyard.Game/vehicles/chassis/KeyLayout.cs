@@ -161,6 +161,16 @@ public static class KeyLayout
     /// <summary>Sets one binding of the record.</summary>
     public static void Set(KeyController keys, string field, KeyCode key) => Field(field).SetValue(keys, key);
 
-    private static FieldInfo Field(string name) =>
-        typeof(KeyController).GetField(name) ?? throw new InvalidOperationException($"no binding {name}");
+    // Looked up once: every level's records take the keys again each time a scene opens.
+    private static readonly Dictionary<string, FieldInfo> Fields = new(StringComparer.Ordinal);
+
+    private static FieldInfo Field(string name)
+    {
+        lock (Fields)
+        {
+            if (!Fields.TryGetValue(name, out var field))
+                Fields[name] = field = typeof(KeyController).GetField(name) ?? throw new InvalidOperationException($"no binding {name}");
+            return field;
+        }
+    }
 }
