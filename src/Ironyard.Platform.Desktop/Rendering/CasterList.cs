@@ -7,10 +7,10 @@ internal sealed class CasterList
 {
     /// <summary>
     /// How far a caster may move, in metres (and its axes turn or stretch, in matrix units), before
-    /// its shadow is drawn again: a tenth of a shadow texel, too little to see, but enough that a
-    /// machine resting on its springs or a hook at rest does not redraw the map every frame.
+    /// its shadow is drawn again: under a third of a shadow texel, too little to see, yet a machine
+    /// settling on its springs, a hook at rest or a slow turntable no longer redraws the map every frame.
     /// </summary>
-    public const float Tolerance = 0.005f;
+    public const float Tolerance = 0.02f;
 
     private Mesh?[] _meshes = new Mesh?[64];
     private Matrix4x4[] _poses = new Matrix4x4[64];
