@@ -139,7 +139,8 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (radius > Reach) continue;
             Vector3 d = center - focus;
             if (MathF.Abs(Vector3.Dot(d, right)) > Reach + radius || MathF.Abs(Vector3.Dot(d, up)) > Reach + radius) continue;
-            _casters.Add(new SurfaceKey(r.Mesh, 1f, null, Vector2.Zero, Vector2.One, default), GpuSpace.Matrix(toWorld), default, 0);
+            var mesh = radius < Mesh.CoarseBelowPixels * 2f * Reach / Size ? r.Mesh.Coarse : r.Mesh;
+            _casters.Add(new SurfaceKey(mesh, 1f, null, Vector2.Zero, Vector2.One, default), GpuSpace.Matrix(toWorld), default, 0);
             _seen.Add(r.Mesh, toWorld);
         }
         moved = !_seen.SameAs(_drawn);
