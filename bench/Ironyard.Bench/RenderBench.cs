@@ -179,6 +179,13 @@ public static class RenderBench
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint); // as the game's window
         Raylib.InitWindow(Width, Height, "bare raylib");
+        // Under a busy X server a window now and then fails to open: try again rather than report nothing.
+        for (int attempt = 1; !Raylib.IsWindowReady() && attempt < 3; attempt++)
+        {
+            Thread.Sleep(1000);
+            Raylib.InitWindow(Width, Height, "bare raylib");
+        }
+        if (!Raylib.IsWindowReady()) return double.NaN;
         var cube = Raylib.GenMeshCube(1, 1, 1);
         var shader = Raylib.LoadShaderFromMemory(BareVertex, BareFragment);
         var material = Raylib.LoadMaterialDefault();
@@ -217,7 +224,7 @@ public static class RenderBench
         Raylib.UnloadMesh(cube);
         Raylib.UnloadMaterial(material);
         Raylib.CloseWindow();
-        return best;
+        return double.IsPositiveInfinity(best) ? double.NaN : best;
     }
 
     private static Vector3 Flip(Vector3 v) => new(v.X, v.Y, -v.Z);
