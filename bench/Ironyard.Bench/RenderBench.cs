@@ -11,13 +11,17 @@ namespace Ironyard.Bench;
 /// <summary>
 /// Frames per second in an uncapped 1280x720 window: 500 lit, turning cubes and every registered
 /// scene, each measured right after a bare raylib loop drawing the same cubes with a plain lit
-/// shader, so a shared machine's load falls on both sides of the ratio. Then a precise breakdown of
+/// shader (the best of a few stretches), so a shared machine's load falls on both sides of the ratio. Then a precise breakdown of
 /// each pass. A scene that allocates in its steady frames fails the run. Run under xvfb-run.
 /// </summary>
 public static class RenderBench
 {
     private const int Objects = 500, Width = 1280, Height = 720, WarmUp = 180, Measured = 300, Breakdown = 120;
-    private const int BareWarmUp = 30, BareMeasured = 200;
+    /// <summary>
+    /// The bare loop's own pace swings with a shared machine's load, so it is measured in a few
+    /// stretches in one window and the best stretch stands for it.
+    /// </summary>
+    private const int BareWarmUp = 60, BareMeasured = 200, BareStretches = 3;
     private const double FpsGoal = 120, CubesGoal = 0.9;
 
     public static void Run()
@@ -149,7 +153,7 @@ public static class RenderBench
         new DesktopHost(engine, new DesktopOptions { Width = Width, Height = Height, Frames = WarmUp + Measured + Breakdown + 2, FrameCap = 0 }).Run();
         double bytes = clock.times.Count > 1 ? (clock.allocatedTo - clock.allocatedFrom) / (double)(clock.times.Count - 1) : double.NaN;
         var passes = clock.passes.Select(p => p / Math.Max(1, clock.breakdownFrames)).ToArray();
-        return new Result(Median(clock.times), bytes, passes, clock.counts);
+        return new Result(BestStretch(clock.times, BareStretches), bytes, passes, clock.counts);
     }
 
     // ---- the bare loop: what raylib does with no engine in between ----
@@ -173,6 +177,13 @@ public static class RenderBench
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint); // as the game's window
         Raylib.InitWindow(Width, Height, "bare raylib");
+        // Under a busy X server a window now and then fails to open: try again rather than report nothing.
+        for (int attempt = 1; !Raylib.IsWindowReady() && attempt < 3; attempt++)
+        {
+            Thread.Sleep(1000);
+            Raylib.InitWindow(Width, Height, "bare raylib");
+        }
+        if (!Raylib.IsWindowReady()) return double.NaN;
         var cube = Raylib.GenMeshCube(1, 1, 1);
         var shader = Raylib.LoadShaderFromMemory(BareVertex, BareFragment);
         var material = Raylib.LoadMaterialDefault();
@@ -180,9 +191,10 @@ public static class RenderBench
         var colours = Colours.Select(c => new Raylib_cs.Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255)).ToArray();
         var camera = new Camera3D(Flip(CameraPosition), Flip(new Vector3(0, 1, 8)), Vector3.UnitY, 60, CameraProjection.Perspective);
         var times = new List<double>(BareMeasured);
+        double best = double.PositiveInfinity;
         float angle = 0;
         long last = Stopwatch.GetTimestamp();
-        for (int frame = 0; frame < BareWarmUp + BareMeasured && !Raylib.WindowShouldClose(); frame++)
+        for (int frame = 0; frame < BareWarmUp + BareMeasured * BareStretches && !Raylib.WindowShouldClose(); frame++)
         {
             angle += 40 * Raylib.GetFrameTime() * MathF.PI / 180;
             Raylib.BeginDrawing();
@@ -201,14 +213,28 @@ public static class RenderBench
             long now = Stopwatch.GetTimestamp();
             if (frame >= BareWarmUp) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
+            if (times.Count == BareMeasured)
+            {
+                best = Math.Min(best, Median(times));
+                times.Clear();
+            }
         }
         Raylib.UnloadMesh(cube);
         Raylib.UnloadMaterial(material);
         Raylib.CloseWindow();
-        return Median(times);
+        return double.IsPositiveInfinity(best) ? double.NaN : best;
     }
 
     private static Vector3 Flip(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    /// <summary>The lowest median among equal stretches of the frames, measured as the bare loop is.</summary>
+    private static double BestStretch(List<double> times, int stretches)
+    {
+        int length = times.Count / stretches;
+        double best = double.PositiveInfinity;
+        for (int i = 0; i < stretches; i++) best = Math.Min(best, Median(times.GetRange(i * length, length)));
+        return best;
+    }
 
     private static double Median(List<double> times)
     {

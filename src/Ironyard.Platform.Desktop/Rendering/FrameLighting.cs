@@ -10,16 +10,18 @@ namespace Ironyard.Platform.Desktop;
 internal sealed class FrameLighting
 {
     public const int MaxLights = RenderWorld.MaxLightsAtHighQuality;
+    /// <summary>How far off a directional light is placed, in metres: its rays then stray well under a tenth of a degree over the world.</summary>
+    private const float FarAway = 1e6f;
 
     private readonly Light[] _chosen = new Light[MaxLights];
     // Where each chosen light stands in the engine's space and how far it reaches; directional ones reach everything.
     private readonly Vector3[] _origins = new Vector3[MaxLights];
     private readonly float[] _ranges = new float[MaxLights];
-    /// <summary>Position (a direction for directional lights) and 1/range².</summary>
+    /// <summary>Position and 1/range² (0 for directional lights, which never fade).</summary>
     private readonly Vector4[] _positions = new Vector4[MaxLights];
-    /// <summary>Colour times intensity, and the light's type.</summary>
+    /// <summary>Colour times intensity, and one over the width of a spot's soft edge (as a cosine).</summary>
     private readonly Vector4[] _colors = new Vector4[MaxLights];
-    /// <summary>Where a spot light points, and the cosine of half its cone.</summary>
+    /// <summary>Where a spot light points, and the cosine of half its cone (below -1 for other lights).</summary>
     private readonly Vector4[] _spots = new Vector4[MaxLights];
 
     public Vector3 SunDirection { get; private set; }
@@ -49,10 +51,15 @@ internal sealed class FrameLighting
             bool directional = light.Type == LightType.Directional;
             _origins[i] = light.Transform.Position;
             _ranges[i] = directional ? float.PositiveInfinity : light.Range;
-            Vector3 position = directional ? forward : GpuSpace.Point(_origins[i]);
-            _positions[i] = new Vector4(position, 1f / (light.Range * light.Range));
-            _colors[i] = new Vector4(Rgb(light.Color) * light.Intensity, (float)light.Type);
-            _spots[i] = new Vector4(forward, MathF.Cos(light.SpotAngle * 0.5f * Mathx.Deg2Rad));
+            // A directional light is drawn as a point so far off that its rays are parallel and never fade.
+            Vector3 position = directional ? -forward * FarAway : GpuSpace.Point(_origins[i]);
+            _positions[i] = new Vector4(position, directional ? 0f : 1f / (light.Range * light.Range));
+            // The cone softens from the spot's half angle a third of the way in; other lights get a cone wider than every direction.
+            bool spot = light.Type == LightType.Spot;
+            float edge = spot ? MathF.Cos(light.SpotAngle * 0.5f * Mathx.Deg2Rad) : -2f;
+            float softening = spot ? 1f / MathF.Max((1f - edge) * 0.3f, 1e-4f) : 1f;
+            _colors[i] = new Vector4(Rgb(light.Color) * light.Intensity, softening);
+            _spots[i] = new Vector4(forward, edge);
         }
         Array.Clear(_chosen);
 

@@ -98,28 +98,16 @@ internal static class LitShaderSource
         #endif
             vec3 light = ambient * (0.85 + 0.15 * n.y) + sunColor * sun;
         #if LIGHTS > 0
+            // One path for every kind of light, with no branch a software GL would take both ways:
+            // a directional light stands very far off and never fades, and only a spot narrows its cone.
             for (int i = 0; i < LIGHTS; i++)
             {
-                vec3 toLight;
-                float reach = 1.0;
-                if (lightColor[i].w < 0.5)
-                {
-                    toLight = -lightPosition[i].xyz;
-                }
-                else
-                {
-                    vec3 d = lightPosition[i].xyz - fragPosition;
-                    float distance2 = dot(d, d);
-                    toLight = d * inversesqrt(max(distance2, 1e-6));
-                    float fade = clamp(1.0 - distance2 * lightPosition[i].w, 0.0, 1.0);
-                    reach = fade * fade;
-                    if (lightColor[i].w > 1.5)
-                    {
-                        float c = dot(-toLight, lightSpot[i].xyz);
-                        reach *= smoothstep(lightSpot[i].w, mix(lightSpot[i].w, 1.0, 0.3), c);
-                    }
-                }
-                light += lightColor[i].rgb * reach * max(dot(n, toLight), 0.0);
+                vec3 d = lightPosition[i].xyz - fragPosition;
+                float distance2 = dot(d, d);
+                vec3 toLight = d * inversesqrt(max(distance2, 1e-6));
+                float fade = clamp(1.0 - distance2 * lightPosition[i].w, 0.0, 1.0);
+                float cone = clamp((dot(-toLight, lightSpot[i].xyz) - lightSpot[i].w) * lightColor[i].w, 0.0, 1.0);
+                light += lightColor[i].rgb * (fade * fade * cone * cone * (3.0 - 2.0 * cone) * max(dot(n, toLight), 0.0));
             }
         #endif
             vec3 color = albedo.rgb * light + emission;

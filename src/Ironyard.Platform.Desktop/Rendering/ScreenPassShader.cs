@@ -29,6 +29,9 @@ internal sealed class ScreenPassShader : IDisposable
     public ScreenPassShader(string vertexSource, string fragmentSource) =>
         _shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
 
+    public void Begin() => Raylib.BeginShaderMode(_shader);
+    public void End() => Raylib.EndShaderMode();
+
     public int Location(string name) => Raylib.GetShaderLocation(_shader, name);
 
     public void Set(int location, float v) => Raylib.SetShaderValue(_shader, location, v, ShaderUniformDataType.Float);

@@ -21,7 +21,9 @@ internal readonly record struct ShadowFrame(Matrix4x4 Matrix, Texture2D Texture,
 /// The sun's shadow map: the depth of everything solid near the view, seen along the sunlight, in a
 /// small square texture the lit shader compares against. It covers a square round a point ahead of
 /// the camera, where machines, hooks and loads are worked; shadows fade out toward its edge. Only
-/// back faces are drawn into it, so a lit face never shadows itself.
+/// back faces are drawn into it, so a lit face never shadows itself. While nothing in the square
+/// moves visibly and the view stays near it, the map drawn last serves again: drawing it stalls a
+/// software GL's whole pipeline until it is done.
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
 {
@@ -37,7 +39,14 @@ internal sealed unsafe class ShadowPass : IDisposable
         void main() { finalColor = vec4(1.0); }
         """;
 
+    /// <summary>How far the view's focus may stray from the last map's before the square is drawn afresh round it.</summary>
+    private const float RefocusDistance = 1f;
+
     private readonly DrawBatches _casters = new();
+    /// <summary>The casters of the map that stands, and those of this frame.</summary>
+    private CasterList _drawn = new(), _seen = new();
+    /// <summary>The last map drawn and the sun it was drawn for; null when none stands.</summary>
+    private (ShadowFrame Frame, Vector3 Sun)? _last;
     private RenderTexture2D _target;
     private Shader _shader;
     private Raylib_cs.Material _material;
@@ -54,14 +63,27 @@ internal sealed unsafe class ShadowPass : IDisposable
         float texel = 2f * Reach / Size;
         focus += right * (MathF.Round(Vector3.Dot(focus, right) / texel) * texel - Vector3.Dot(focus, right))
                + up * (MathF.Round(Vector3.Dot(focus, up) / texel) * texel - Vector3.Dot(focus, up));
+        // The last map serves on while the view stays near its square: then only moving casters call for a new one.
+        bool sameSquare = _last is { } last && last.Sun == world.SunDirection && Vector3.Distance(last.Frame.Focus, focus) < RefocusDistance;
+        if (sameSquare) focus = _last!.Value.Frame.Focus;
 
+        // Nothing to cast a shadow: the pass and the lookup are both skipped.
+        if (!Collect(world, focus, right, up, out bool moved))
+        {
+            _last = null;
+            return null;
+        }
+        if (sameSquare && !moved)
+        {
+            _casters.Clear();
+            return _last!.Value.Frame;
+        }
+
+        (_drawn, _seen) = (_seen, _drawn);
         var pose = Matrix4x4.CreateFromQuaternion(sunward) * Matrix4x4.CreateTranslation(focus - world.SunDirection * (Depth * 0.5f));
         Matrix4x4.Invert(pose, out var engineView);
         Matrix4x4 gpuView = GpuSpace.Matrix(engineView);
         Matrix4x4 projection = GpuSpace.Orthographic(2f * Reach, 2f * Reach, 0f, Depth);
-
-        // Nothing to cast a shadow: the pass and the lookup are both skipped.
-        if (!Collect(world, focus, right, up)) return null;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_target);
         try
@@ -94,14 +116,20 @@ internal sealed unsafe class ShadowPass : IDisposable
 
         // Raylib's matrices are laid out transposed: the product of the plain ones, transposed back.
         var toShadow = Matrix4x4.Transpose(Matrix4x4.Transpose(gpuView) * Matrix4x4.Transpose(projection));
-        return new ShadowFrame(toShadow, _target.Depth, focus, right, up, Reach);
+        var frame = new ShadowFrame(toShadow, _target.Depth, focus, right, up, Reach);
+        _last = (frame, world.SunDirection);
+        return frame;
     }
 
-    /// <summary>The solid things in or over the square; ground slabs wider than the square shadow nothing worth its pixels.</summary>
-    private bool Collect(RenderWorld world, Vector3 focus, Vector3 right, Vector3 up)
+    /// <summary>
+    /// The solid things in or over the square; ground slabs wider than the square shadow nothing
+    /// worth its pixels. <paramref name="moved"/> tells whether they have come, gone or moved
+    /// visibly since the map that stands was drawn.
+    /// </summary>
+    private bool Collect(RenderWorld world, Vector3 focus, Vector3 right, Vector3 up, out bool moved)
     {
         var renderers = world.MeshRenderers;
-        bool any = false;
+        _seen.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -111,11 +139,13 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (radius > Reach) continue;
             Vector3 d = center - focus;
             if (MathF.Abs(Vector3.Dot(d, right)) > Reach + radius || MathF.Abs(Vector3.Dot(d, up)) > Reach + radius) continue;
-            _casters.Add(new SurfaceKey(r.Mesh, 1f, null, Vector2.Zero, Vector2.One, default), GpuSpace.Matrix(toWorld), default, 0);
-            any = true;
+            var mesh = radius < Mesh.CoarseBelowPixels * 2f * Reach / Size ? r.Mesh.Coarse : r.Mesh;
+            _casters.Add(new SurfaceKey(mesh, 1f, null, Vector2.Zero, Vector2.One, default), GpuSpace.Matrix(toWorld), default, 0);
+            _seen.Add(r.Mesh, toWorld);
         }
-        if (!any) _casters.Clear();
-        return any;
+        moved = !_seen.SameAs(_drawn);
+        if (_seen.Count == 0) _casters.Clear();
+        return _seen.Count > 0;
     }
 
     private bool Make()

@@ -37,7 +37,9 @@ internal sealed class WorldRenderer : IDisposable
 
         _lit.SetFrame(world, view, shadows);
         profile.CountLights(_lit.Lighting.LightCount);
-        Collect(world, new ViewVolume(view.Position, view.Rotation, view.FieldOfView, width / (float)height, view.Near, view.Far), profile);
+        float pixelsPerRadian = height * 0.5f / MathF.Tan(view.FieldOfView * 0.5f * Mathx.Deg2Rad);
+        Collect(world, new ViewVolume(view.Position, view.Rotation, view.FieldOfView, width / (float)height, view.Near, view.Far),
+            view.Position, pixelsPerRadian, profile);
         _batches.SortSmallestFirst();
         view.BeginMode3D(width, height);
         try
@@ -66,7 +68,7 @@ internal sealed class WorldRenderer : IDisposable
         clock.Lap(RenderPass.Effects);
     }
 
-    private void Collect(RenderWorld world, in ViewVolume volume, FrameProfile profile)
+    private void Collect(RenderWorld world, in ViewVolume volume, Vector3 eye, float pixelsPerRadian, FrameProfile profile)
     {
         // Indexed loops: enumerating through the read-only lists would allocate every frame.
         var meshes = world.MeshRenderers;
@@ -83,7 +85,10 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
             var material = r.SharedMaterial;
-            _batches.Add(SurfaceKey.Of(r.Mesh, material), GpuSpace.Matrix(toWorld), material.Color, _lit!.Lights(center, radius));
+            // Far and small, a round mesh loses half its facets (its radius on screen as seen from the eye).
+            bool small = radius * pixelsPerRadian < Mesh.CoarseBelowPixels * Vector3.Distance(center, eye);
+            var mesh = small ? r.Mesh.Coarse : r.Mesh;
+            _batches.Add(SurfaceKey.Of(mesh, material), GpuSpace.Matrix(toWorld), material.Color, _lit!.Lights(center, radius));
         }
         profile.CountCulled(culled);
         var lines = world.LineRenderers;

@@ -51,6 +51,8 @@ public sealed class Mesh
     private static readonly Lazy<Mesh> LazyBox = new(PrimitiveShapes.Box);
     private static readonly Lazy<Mesh> LazyCylinder = new(() => PrimitiveShapes.Cylinder(24));
     private static readonly Lazy<Mesh> LazySphere = new(() => PrimitiveShapes.Sphere(12, 24));
+    private static readonly Lazy<Mesh> LazyCoarseCylinder = new(() => PrimitiveShapes.Cylinder(12));
+    private static readonly Lazy<Mesh> LazyCoarseSphere = new(() => PrimitiveShapes.Sphere(6, 12));
     private static readonly Lazy<Mesh> LazyPlane = new(PrimitiveShapes.Plane);
     private static readonly Lazy<Mesh> LazyWedge = new(PrimitiveShapes.Wedge);
 
@@ -64,6 +66,16 @@ public sealed class Mesh
     public static Mesh Plane => LazyPlane.Value;
     /// <summary>A 1 m ramp: flat bottom, upright back at z = 0.5, its slope rising toward +z.</summary>
     public static Mesh Wedge => LazyWedge.Value;
+
+    /// <summary>
+    /// Below this many pixels of radius on screen (or shadow-map texels) the round meshes are drawn
+    /// with half their facets: the outline then strays under half a pixel, and a software GL, which
+    /// shades vertices on one thread, is spared half their work.
+    /// </summary>
+    public const float CoarseBelowPixels = 12f;
+
+    /// <summary>The same shape with half the facets for things drawn small, or the mesh itself when it has none.</summary>
+    public Mesh Coarse => ReferenceEquals(this, Cylinder) ? LazyCoarseCylinder.Value : ReferenceEquals(this, Sphere) ? LazyCoarseSphere.Value : this;
 
     public static Mesh Of(PrimitiveMesh shape) => shape switch
     {

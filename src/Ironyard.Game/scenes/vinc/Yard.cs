@@ -12,7 +12,8 @@ public static class Yard
     public static void Build(ModelKit kit)
     {
         var render = kit.Scene.Engine.Rendering;
-        render.SunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
+        // From the side of the yard's opening cameras, so the machines' shadows fall where they show.
+        render.SunDirection = Vector3.Normalize(new Vector3(-0.69f, -1f, -0.12f));
 
         var root = kit.Pivot("Yard", null, Vector3.Zero);
         var ground = kit.Box("Ground", root, new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size), Palette.Grass);

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Ironyard.Platform.Desktop;
+
+/// <summary>The meshes and poses of a shadow map's casters, in drawing order, to tell whether a new frame needs a new map.</summary>
+internal sealed class CasterList
+{
+    /// <summary>
+    /// How far a caster may move, in metres (and its axes turn or stretch, in matrix units), before
+    /// its shadow is drawn again: under a third of a shadow texel, too little to see, yet a machine
+    /// settling on its springs, a hook at rest or a slow turntable no longer redraws the map every frame.
+    /// </summary>
+    public const float Tolerance = 0.02f;
+
+    private Mesh?[] _meshes = new Mesh?[64];
+    private Matrix4x4[] _poses = new Matrix4x4[64];
+
+    public int Count { get; private set; }
+
+    public void Clear() => Count = 0;
+
+    public void Add(Mesh mesh, in Matrix4x4 pose)
+    {
+        if (Count == _meshes.Length)
+        {
+            Array.Resize(ref _meshes, Count * 2);
+            Array.Resize(ref _poses, Count * 2);
+        }
+        _meshes[Count] = mesh;
+        _poses[Count++] = pose;
+    }
+
+    /// <summary>Whether the two lists hold the same meshes in the same order, each within the tolerance of its pose in the other.</summary>
+    public bool SameAs(CasterList other)
+    {
+        if (other.Count != Count) return false;
+        for (int i = 0; i < Count; i++)
+            if (!ReferenceEquals(_meshes[i], other._meshes[i]) || !Near(_poses[i], other._poses[i])) return false;
+        return true;
+    }
+
+    private static bool Near(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        Matrix4x4 d = a - b;
+        float largest = MathF.Max(
+            MathF.Max(MathF.Max(MathF.Abs(d.M11), MathF.Abs(d.M12)), MathF.Max(MathF.Abs(d.M13), MathF.Abs(d.M21))),
+            MathF.Max(MathF.Max(MathF.Abs(d.M22), MathF.Abs(d.M23)), MathF.Max(MathF.Abs(d.M31), MathF.Abs(d.M32))));
+        largest = MathF.Max(largest, MathF.Max(MathF.Abs(d.M33), MathF.Max(MathF.Abs(d.M41), MathF.Max(MathF.Abs(d.M42), MathF.Abs(d.M43)))));
+        return largest < Tolerance;
+    }
+}
