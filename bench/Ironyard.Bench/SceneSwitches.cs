@@ -113,8 +113,12 @@ public static class SceneSwitches
         }
         if (clock.results.Count < 2) return;
         double warmMs = Stopwatch.GetElapsedTime(launched, clock.warmDone).TotalMilliseconds;
+        // A warm-up done before the menu's next frame leaves no menu frames to report.
+        var frames = clock.menuFrames.Order().ToArray();
+        double median = frames.Length > 0 ? frames[frames.Length / 2] : double.NaN;
+        double worst = frames.Length > 0 ? frames[^1] : double.NaN;
         Console.WriteLine(FormattableString.Invariant(
-            $"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds} {clock.compileMs:F1} {(warmUp ? warmMs : 0):F0} {clock.menuFrames.Order().ElementAt(clock.menuFrames.Count / 2):F1} {clock.menuFrames.Max():F1}"));
+            $"switch {clock.results[0]:F1} {clock.results[1]:F1} {clock.builds} {clock.compileMs:F1} {(warmUp ? warmMs : 0):F0} {median:F1} {worst:F1}"));
     }
 
     /// <summary>Asks for the scene from the menu twice and times each switch at the ends of frames.</summary>
