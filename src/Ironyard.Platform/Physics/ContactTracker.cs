@@ -11,17 +11,27 @@ namespace Ironyard.Platform;
 internal sealed class ContactTracker(PhysicsWorld physics)
 {
     private const int ExitGraceSteps = 3;
+    // Room made once for a busy yard's contacts, so a new peak of touching pairs mid-level does not
+    // grow the lists (a frame that allocates); a bigger yard still grows them, once.
+    private const int Reserved = 256;
 
-    private readonly Dictionary<(int, int), ContactPair> _active = new();
-    private readonly List<ContactPair> _activeList = new();
-    private readonly Dictionary<(int, int), ContactPair> _ending = new();
-    private readonly List<ContactPair> _endingList = new();
-    private readonly List<ContactPair> _entered = new();
-    private readonly List<ContactPair> _exited = new();
-    private readonly List<ContactPair> _staying = new();
+    private readonly Dictionary<(int, int), ContactPair> _active = new(Reserved);
+    private readonly List<ContactPair> _activeList = new(Reserved);
+    private readonly Dictionary<(int, int), ContactPair> _ending = new(Reserved);
+    private readonly List<ContactPair> _endingList = new(Reserved);
+    private readonly List<ContactPair> _entered = new(Reserved);
+    private readonly List<ContactPair> _exited = new(Reserved);
+    private readonly List<ContactPair> _staying = new(Reserved);
     // Pairs whose exit has been told, kept for the next contacts: a yard makes and ends pairs all the time.
-    private readonly Stack<ContactPair> _spare = new();
+    private readonly Stack<ContactPair> _spare = SparePairs(Reserved / 2);
     private int _step;
+
+    private static Stack<ContactPair> SparePairs(int count)
+    {
+        var spare = new Stack<ContactPair>(Reserved);
+        for (int i = 0; i < count; i++) spare.Push(new ContactPair());
+        return spare;
+    }
 
     public void Watch(JBody native)
     {
