@@ -21,6 +21,20 @@ public class TLGraphicsControl : Behaviour
     {
         greenMat = mshG?.Material;
         redMat = mshR?.Material;
+        Ready(greenMat, greenG);
+        Ready(redMat, redG);
+    }
+
+    /// <summary>
+    /// Lights the lamp once and puts it back as it was, so its material has room for its glow before
+    /// the crossing runs: a lamp's first lighting mid-level otherwise grows its material's lists.
+    /// </summary>
+    protected static void Ready(Material? material, Texture? glow)
+    {
+        if (material == null) return;
+        bool lit = material.EmissionEnabled;
+        Light(material, glow, true);
+        Glow(material, lit);
     }
 
     /// <summary>A crossing may switch its heads red before their own creation step has run.</summary>

@@ -17,6 +17,8 @@ public class ViewCarSemaphore : TLGraphicsControl
         base.CreationStep();
         yellowMat = mshY?.Material;
         arrowMat = mshA?.Material;
+        Ready(yellowMat, yellowG);
+        Ready(arrowMat, arrowG);
     }
 
     public override void ChangeGreen(bool state)

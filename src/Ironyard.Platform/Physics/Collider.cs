@@ -144,6 +144,7 @@ public abstract class Collider : Behaviour
     {
         ShapeScale = CurrentScale();
         var n = world.CreateRigidBody();
+        SolverRoom.Make(n);
         n.Tag = this;
         Shape = CreateShape(ShapeScale);
         n.AddShape(Shape, MassInertiaUpdateMode.Preserve);

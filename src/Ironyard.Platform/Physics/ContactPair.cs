@@ -7,7 +7,17 @@ namespace Ironyard.Platform;
 /// <summary>Two colliders in contact, the solver's record of it while it lasts, and what each side is told.</summary>
 internal sealed class ContactPair
 {
-    public ContactPair(Collider first, Collider second, JBody firstNative, JBody secondNative)
+    public Collider First { get; private set; } = null!;
+    public Collider Second { get; private set; } = null!;
+    public JBody FirstNative { get; private set; } = null!;
+    public JBody SecondNative { get; private set; } = null!;
+    public SceneObject? FirstBody { get; private set; }
+    public SceneObject? SecondBody { get; private set; }
+    public Collision ForFirst { get; } = new() { Collider = null! };
+    public Collision ForSecond { get; } = new() { Collider = null! };
+
+    /// <summary>Starts the pair afresh for a new contact: ended pairs are reused, records and all.</summary>
+    public void Begin(Collider first, Collider second, JBody firstNative, JBody secondNative)
     {
         First = first;
         Second = second;
@@ -15,18 +25,22 @@ internal sealed class ContactPair
         SecondNative = secondNative;
         FirstBody = first.BodyObjectIfChild;
         SecondBody = second.BodyObjectIfChild;
-        ForFirst = new Collision { Collider = second };
-        ForSecond = new Collision { Collider = first };
+        ForFirst.Renew(second);
+        ForSecond.Renew(first);
+        Grace = 0;
+        Stamp = -1;
     }
 
-    public Collider First { get; }
-    public Collider Second { get; }
-    public JBody FirstNative { get; private set; }
-    public JBody SecondNative { get; private set; }
-    public SceneObject? FirstBody { get; }
-    public SceneObject? SecondBody { get; }
-    public Collision ForFirst { get; }
-    public Collision ForSecond { get; }
+    /// <summary>Lets go of the scene's objects while the pair waits to be reused.</summary>
+    public void Release()
+    {
+        First = Second = null!;
+        FirstNative = SecondNative = null!;
+        FirstBody = SecondBody = null;
+        ForFirst.Renew(null!);
+        ForSecond.Renew(null!);
+        Arbiter = null;
+    }
 
     /// <summary>Valid between the solver's begin and end of the contact; arbiters are reused after.</summary>
     public Arbiter? Arbiter { get; private set; }

@@ -11,15 +11,27 @@ namespace Ironyard.Platform;
 internal sealed class ContactTracker(PhysicsWorld physics)
 {
     private const int ExitGraceSteps = 3;
+    // Room made once for a busy yard's contacts, so a new peak of touching pairs mid-level does not
+    // grow the lists (a frame that allocates); a bigger yard still grows them, once.
+    private const int Reserved = 256;
 
-    private readonly Dictionary<(int, int), ContactPair> _active = new();
-    private readonly List<ContactPair> _activeList = new();
-    private readonly Dictionary<(int, int), ContactPair> _ending = new();
-    private readonly List<ContactPair> _endingList = new();
-    private readonly List<ContactPair> _entered = new();
-    private readonly List<ContactPair> _exited = new();
-    private readonly List<ContactPair> _staying = new();
+    private readonly Dictionary<(int, int), ContactPair> _active = new(Reserved);
+    private readonly List<ContactPair> _activeList = new(Reserved);
+    private readonly Dictionary<(int, int), ContactPair> _ending = new(Reserved);
+    private readonly List<ContactPair> _endingList = new(Reserved);
+    private readonly List<ContactPair> _entered = new(Reserved);
+    private readonly List<ContactPair> _exited = new(Reserved);
+    private readonly List<ContactPair> _staying = new(Reserved);
+    // Pairs whose exit has been told, kept for the next contacts: a yard makes and ends pairs all the time.
+    private readonly Stack<ContactPair> _spare = SparePairs(Reserved / 2);
     private int _step;
+
+    private static Stack<ContactPair> SparePairs(int count)
+    {
+        var spare = new Stack<ContactPair>(Reserved);
+        for (int i = 0; i < count; i++) spare.Push(new ContactPair());
+        return spare;
+    }
 
     public void Watch(JBody native)
     {
@@ -61,7 +73,8 @@ internal sealed class ContactTracker(PhysicsWorld physics)
             pair.Resume(arbiter, first, second);
             return;
         }
-        pair = new ContactPair(a, b, first, second);
+        pair = _spare.TryPop(out var spare) ? spare : new ContactPair();
+        pair.Begin(a, b, first, second);
         pair.Resume(arbiter, first, second);
         pair.MeasureImpact();
         pair.Stamp = _step;
@@ -129,6 +142,11 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         }
         foreach (var pair in _staying) Send(engine, pair, PhysicsCallbacks.Kind.Stay);
         for (int i = 0; i < _exited.Count; i++) Send(engine, _exited[i], PhysicsCallbacks.Kind.Exit);
+        foreach (var pair in _exited)
+        {
+            pair.Release();
+            _spare.Push(pair);
+        }
         _entered.Clear();
         _exited.Clear();
         _staying.Clear();
@@ -155,9 +173,8 @@ internal sealed class ContactTracker(PhysicsWorld physics)
 
     private static void Send(Engine engine, ContactPair pair, PhysicsCallbacks.Kind kind)
     {
-        // Stays reuse one record per side; an enter or an exit is kept by its receiver as it was.
-        bool stay = kind == PhysicsCallbacks.Kind.Stay;
-        PhysicsCallbacks.Collision(engine, pair.First.SceneObject, pair.FirstBody, kind, stay ? pair.ForFirst : pair.ForFirst.Copy());
-        PhysicsCallbacks.Collision(engine, pair.Second.SceneObject, pair.SecondBody, kind, stay ? pair.ForSecond : pair.ForSecond.Copy());
+        // One record per side for the pair's whole life: valid during the callback, to be copied if kept.
+        PhysicsCallbacks.Collision(engine, pair.First.SceneObject, pair.FirstBody, kind, pair.ForFirst);
+        PhysicsCallbacks.Collision(engine, pair.Second.SceneObject, pair.SecondBody, kind, pair.ForSecond);
     }
 }

@@ -88,6 +88,7 @@ public sealed class PhysicsWorld : EngineSystem
             Gravity = _gravity, SubstepCount = 4, SolverIterations = (8, 4), BroadPhaseFilter = new OneMachineFilter(_ignored),
             SolveMode = SolveMode.Deterministic,
         };
+        SolverRoom.Make(world);
         world.PreSubStep += _ => ApplySpreadImpulses(world);
         return world;
     }

@@ -346,6 +346,7 @@ public sealed class RigidBody : Component, IReportsVelocity
     internal void CreateNative(World world)
     {
         var n = world.CreateRigidBody();
+        SolverRoom.Make(n);
         n.Tag = this;
         n.Damping = (0f, 0f);
         n.AffectedByGravity = _useGravity;

@@ -20,7 +20,8 @@ internal sealed class TriggerPlace
         public bool Overlaps;
     }
 
-    private readonly List<Candidate> _candidates = new();
+    // Room for a machine's colliders driving through: a list that grows as it comes in allocates mid-level.
+    private readonly List<Candidate> _candidates = new(16);
     private RigidBodyShape? _shape;
     private int _version = -1;
     // The pose the candidates were tested at; a changed pose tests them all again.

@@ -11,16 +11,20 @@ namespace Ironyard.Platform;
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld physics)
 {
+    // Room made once for a busy yard's overlaps, so a new peak mid-level does not grow the sets
+    // (a frame that allocates); a bigger yard still grows them, once.
+    private const int Reserved = 256;
+
     private readonly List<Collider> _triggers = new();
-    private readonly List<IDynamicTreeProxy> _hits = new();
+    private readonly List<IDynamicTreeProxy> _hits = new(Reserved);
     // Each trigger's world box and body side by side for the trigger-against-trigger pass, which
     // compares every pair.
     private JBoundingBox[] _bounds = Array.Empty<JBoundingBox>();
     private RigidBody?[] _bodies = Array.Empty<RigidBody?>();
-    private List<TriggerPair> _current = new();
-    private List<TriggerPair> _previous = new();
-    private HashSet<TriggerPair> _currentSet = new();
-    private HashSet<TriggerPair> _previousSet = new();
+    private List<TriggerPair> _current = new(Reserved);
+    private List<TriggerPair> _previous = new(Reserved);
+    private HashSet<TriggerPair> _currentSet = new(Reserved);
+    private HashSet<TriggerPair> _previousSet = new(Reserved);
 
     public bool Contains(Collider c) => _triggers.Contains(c);
 

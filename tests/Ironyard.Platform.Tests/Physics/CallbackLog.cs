@@ -13,7 +13,7 @@ internal sealed class CallbackLog : Behaviour
     protected internal override void OnCollisionEnter(Collision collision)
     {
         Events.Add("hit:" + collision.Collider.Name);
-        Collisions.Add(collision);
+        Collisions.Add(collision.Copy());
     }
 
     protected internal override void OnCollisionExit(Collision collision) => Events.Add("left:" + collision.Collider.Name);

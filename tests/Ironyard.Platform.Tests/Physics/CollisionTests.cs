@@ -29,6 +29,29 @@ public class CollisionTests
         Assert.True(Vector3.Dot(other.Normal, Vector3.UnitY) < -0.99f);
     }
 
+    [Fact]
+    public void AMeetingAfterAnEndedOneIsToldAfresh()
+    {
+        // Ended contacts are kept for the next ones: the next meeting must carry none of the last one's record.
+        using var s = new PhysicsScene();
+        var ground = s.Ground().AddComponent<CallbackLog>();
+        var first = s.Box("First", new Vector3(0, 0.5f, 0), Vector3.One, 100);
+        s.Run(0.5f);
+        s.Engine.Destroy(first);
+        s.Run(0.2f);
+        var second = s.Box("Second", new Vector3(5, 5.5f, 0), Vector3.One, 100);
+        var log = second.AddComponent<CallbackLog>();
+        s.Run(1.2f);
+
+        Assert.Equal("hit:First left:First hit:Second", string.Join(" ", ground.Events));
+        var hit = Assert.Single(log.Collisions);
+        Assert.Equal("Ground", hit.Collider.Name);
+        float expected = MathF.Sqrt(2 * 9.81f * 5);
+        Assert.InRange(hit.RelativeSpeed, expected * 0.9f, expected * 1.1f);
+        Assert.InRange(hit.Point.X, 4.4f, 5.6f);
+        Assert.Equal("Second", Assert.Single(ground.Collisions, c => c.Collider.Name == "Second").Collider.Name);
+    }
+
     [Theory]
     [InlineData("lifted")]
     [InlineData("destroyed")]

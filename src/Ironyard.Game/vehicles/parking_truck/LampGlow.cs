@@ -16,6 +16,9 @@ public sealed class LampGlow : Behaviour
         lamp ??= GetComponent<Light>();
         glass ??= GetComponent<MeshRenderer>();
         if (glass != null) glass.Material.EmissionColor = glow;
+        // Lit once first, so the glass's material has room for its glow before the level runs:
+        // a first switch-on mid-level would otherwise grow it.
+        Show(true);
         Show(lamp != null && lamp.Intensity > 0.5f);
     }
 
