@@ -25,13 +25,20 @@ public static class SteadyFrames
     }
 
     /// <summary>
-    /// Times each of <paramref name="frames"/> frames; <paramref name="beforeFrame"/> (input, pokes) runs
-    /// untimed before each one, but what it allocates counts.
+    /// Times each of <paramref name="frames"/> frames after an untimed pass of the same frames;
+    /// <paramref name="beforeFrame"/> (input, pokes) runs untimed before each one, but what it allocates counts.
     /// </summary>
     public static FrameStats Measure(HeadlessHost host, int frames, Action<int>? beforeFrame = null)
     {
         int settling = 0;
         SettleJit(() => { beforeFrame?.Invoke(settling++ % frames); host.Step(); });
+        // One untimed pass of the same work first: the first time a scene reaches a new peak (more
+        // touching pairs, a lamp's first switch-on) its lists grow once, which is not a steady frame.
+        for (int i = 0; i < frames; i++)
+        {
+            beforeFrame?.Invoke(i);
+            host.Step();
+        }
         var times = new double[frames];
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)

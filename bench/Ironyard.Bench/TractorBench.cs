@@ -48,7 +48,9 @@ public static class TractorBench
         host.Engine.Prefs.SetInt(Ironyard.Game.Menus.GameModes.Tractor.UnlockCounterKey, level);
         host.Load("traktor");
         host.Script = InputScript.Load(ScriptPath("traktor-level6.input"));
-        host.Step(1500);
+        // The measured frames (after the settling and the untimed pass) carry the rocks from the heap
+        // to the pit, ending before the level's finish at about frame 2750.
+        host.Step(700);
         Console.WriteLine($"traktor, rock level from the heap to the pit: {SteadyFrames.Measure(host, 800)}");
     }
 
