@@ -161,16 +161,28 @@ internal sealed unsafe class ShadowPass : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh == null || r.SharedMaterial.Color.A < 0.999f) continue;
-            Matrix4x4 toWorld = r.Transform.LocalToWorldMatrix;
-            var (center, radius) = ViewVolume.BoundingSphere(r.Mesh, toWorld);
-            if (radius > Reach) continue;
-            Vector3 d = center - focus;
-            if (MathF.Abs(Vector3.Dot(d, right)) > Reach + radius || MathF.Abs(Vector3.Dot(d, up)) > Reach + radius) continue;
-            var drawn = radius < Mesh.CoarseBelowPixels * 2f * Reach / Size ? r.Mesh.Coarse : r.Mesh;
-            (_settle.Standing(i, r, toWorld) ? _standing : _moving).Add(drawn, r.Mesh, toWorld);
+            if (!Casts(r, focus, right, up, out Matrix4x4 toWorld, out float radius))
+            {
+                _settle.Forget(i);
+                continue;
+            }
+            var drawn = radius < Mesh.CoarseBelowPixels * 2f * Reach / Size ? r.Mesh!.Coarse : r.Mesh!;
+            (_settle.Standing(i, r, toWorld) ? _standing : _moving).Add(drawn, r.Mesh!, toWorld);
         }
+        _settle.ForgetFrom(renderers.Count);
         return _standing.Count + _moving.Count > 0;
+    }
+
+    private static bool Casts(MeshRenderer r, Vector3 focus, Vector3 right, Vector3 up, out Matrix4x4 toWorld, out float radius)
+    {
+        toWorld = default;
+        radius = 0;
+        if (r.Mesh == null || r.SharedMaterial.Color.A < 0.999f) return false;
+        toWorld = r.Transform.LocalToWorldMatrix;
+        (Vector3 center, radius) = ViewVolume.BoundingSphere(r.Mesh, toWorld);
+        if (radius > Reach) return false;
+        Vector3 d = center - focus;
+        return MathF.Abs(Vector3.Dot(d, right)) <= Reach + radius && MathF.Abs(Vector3.Dot(d, up)) <= Reach + radius;
     }
 
     private bool Make()

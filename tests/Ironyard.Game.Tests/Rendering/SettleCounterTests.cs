@@ -36,14 +36,22 @@ public class SettleCounterTests
     }
 
     [Fact]
-    public void AnotherRendererInTheSamePlaceOfTheListStartsFromNothing()
+    public void AnotherRendererInTheSamePlaceOrAPlaceLetGoStartsFromNothing()
     {
         var engine = new Engine(new EngineOptions());
         var counter = new SettleCounter();
         var first = NewRenderer(engine);
-        StandingSightings(counter, 200, first, Here, SettleCounter.Frames + 1);
-        Assert.True(counter.Standing(200, first, Here));
+        void Settle(int index) => StandingSightings(counter, index, first, Here, SettleCounter.Frames + 1);
+
         // The list shifted after a removal: the same pose under a new renderer is no proof of standing.
+        Settle(200);
         Assert.False(counter.Standing(200, NewRenderer(engine), Here));
+        // Out of the shadow's square for a frame, or past the end of a shorter list: watched afresh.
+        Settle(3);
+        counter.Forget(3);
+        Assert.False(counter.Standing(3, first, Here));
+        Settle(50);
+        counter.ForgetFrom(10);
+        Assert.False(counter.Standing(50, first, Here));
     }
 }
