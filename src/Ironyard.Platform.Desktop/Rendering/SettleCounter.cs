@@ -21,13 +21,7 @@ internal sealed class SettleCounter
     /// <summary>Notes the renderer's pose this frame and tells whether it has stood still long enough.</summary>
     public bool Standing(int index, MeshRenderer renderer, in Matrix4x4 pose)
     {
-        if (index >= _renderers.Length)
-        {
-            int size = Math.Max(index + 1, _renderers.Length * 2);
-            Array.Resize(ref _renderers, size);
-            Array.Resize(ref _poses, size);
-            Array.Resize(ref _still, size);
-        }
+        if (index >= _renderers.Length) Reserve(Math.Max(index + 1, _renderers.Length * 2));
         _used = Math.Max(_used, index + 1);
         if (!ReferenceEquals(_renderers[index], renderer) || _poses[index] != pose)
         {
@@ -38,6 +32,15 @@ internal sealed class SettleCounter
         }
         if (_still[index] < Frames) _still[index]++;
         return _still[index] >= Frames;
+    }
+
+    /// <summary>Makes room for a list of that many renderers.</summary>
+    public void Reserve(int renderers)
+    {
+        if (renderers <= _renderers.Length) return;
+        Array.Resize(ref _renderers, renderers);
+        Array.Resize(ref _poses, renderers);
+        Array.Resize(ref _still, renderers);
     }
 
     /// <summary>Stops watching a place: whatever stands there next starts from nothing.</summary>

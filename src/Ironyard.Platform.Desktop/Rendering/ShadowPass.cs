@@ -156,6 +156,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private bool Collect(RenderWorld world, Vector3 focus, Vector3 right, Vector3 up)
     {
         var renderers = world.MeshRenderers;
+        _settle.Reserve(renderers.Count);
         _standing.Begin();
         _moving.Begin();
         for (int i = 0; i < renderers.Count; i++)
@@ -170,7 +171,14 @@ internal sealed unsafe class ShadowPass : IDisposable
             (_settle.Standing(i, r, toWorld) ? _standing : _moving).Add(drawn, r.Mesh!, toWorld);
         }
         _settle.ForgetFrom(renderers.Count);
-        return _standing.Count + _moving.Count > 0;
+        // Casters pass between the layers as they start and stop: each layer has room for them all,
+        // and for twice as many, so a view that takes in a few more does not allocate either.
+        int casters = _standing.Count + _moving.Count, groups = _standing.Casters.Batches.Count + _moving.Casters.Batches.Count;
+        int room = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(casters * 2, 64));
+        int groupRoom = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(groups * 2, 8));
+        _standing.Reserve(groupRoom, room);
+        _moving.Reserve(groupRoom, room);
+        return casters > 0;
     }
 
     private static bool Casts(MeshRenderer r, Vector3 focus, Vector3 right, Vector3 up, out Matrix4x4 toWorld, out float radius)
@@ -266,4 +274,11 @@ internal sealed class CasterLayer
     }
 
     public void MarkDrawn() => (_drawn, _seen) = (_seen, _drawn);
+
+    public void Reserve(int groups, int casters)
+    {
+        Casters.Reserve(groups, casters);
+        _drawn.Reserve(casters);
+        _seen.Reserve(casters);
+    }
 }
