@@ -171,11 +171,11 @@ internal sealed unsafe class ShadowPass : IDisposable
             (_settle.Standing(i, r, toWorld) ? _standing : _moving).Add(drawn, r.Mesh!, toWorld);
         }
         _settle.ForgetFrom(renderers.Count);
-        // Casters pass between the layers as they start and stop: each layer has room for them all,
-        // and for twice as many, so a view that takes in a few more does not allocate either.
+        // Casters pass between the layers as they start and stop, and a turn of the view can take in
+        // many more: each layer has room for every renderer of the scene, so neither allocates.
         int casters = _standing.Count + _moving.Count, groups = _standing.Casters.Batches.Count + _moving.Casters.Batches.Count;
-        int room = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(casters * 2, 64));
-        int groupRoom = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(groups * 2, 8));
+        int room = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(renderers.Count, 64));
+        int groupRoom = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(groups * 2, 16));
         _standing.Reserve(groupRoom, room);
         _moving.Reserve(groupRoom, room);
         return casters > 0;
