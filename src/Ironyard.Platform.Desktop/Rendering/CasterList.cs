@@ -21,13 +21,16 @@ internal sealed class CasterList
 
     public void Add(Mesh mesh, in Matrix4x4 pose)
     {
-        if (Count == _meshes.Length)
-        {
-            Array.Resize(ref _meshes, Count * 2);
-            Array.Resize(ref _poses, Count * 2);
-        }
+        if (Count == _meshes.Length) Reserve(Count * 2);
         _meshes[Count] = mesh;
         _poses[Count++] = pose;
+    }
+
+    public void Reserve(int casters)
+    {
+        if (casters <= _meshes.Length) return;
+        Array.Resize(ref _meshes, casters);
+        Array.Resize(ref _poses, casters);
     }
 
     /// <summary>Whether the two lists hold the same meshes in the same order, each within the tolerance of its pose in the other.</summary>

@@ -26,11 +26,7 @@ internal sealed class DrawBatches
         /// </summary>
         public void Add(in Matrix4x4 gpuTransform, Color color, int lights)
         {
-            if (Count == Transforms.Length)
-            {
-                Array.Resize(ref Transforms, Count * 2);
-                Array.Resize(ref Sizes, Count * 2);
-            }
+            if (Count == Transforms.Length) Reserve(Count * 2);
             var m = gpuTransform;
             m.M41 = color.R;
             m.M42 = color.G;
@@ -50,6 +46,13 @@ internal sealed class DrawBatches
         /// the box with every crate, and drawn last they skip the pixels already covered.
         /// </summary>
         public void SortSmallestFirst() => Array.Sort(Sizes, Transforms, 0, Count);
+
+        public void Reserve(int instances)
+        {
+            if (instances <= Transforms.Length) return;
+            Array.Resize(ref Transforms, instances);
+            Array.Resize(ref Sizes, instances);
+        }
     }
 
     /// <summary>Small things first: the floor and walls drawn last lose the pixels already covered before shading them.</summary>
@@ -58,6 +61,8 @@ internal sealed class DrawBatches
     private readonly Dictionary<SurfaceKey, Batch> _bySurface = new();
     private readonly List<Batch> _batches = new();
     private readonly Stack<Batch> _pool = new();
+    /// <summary>The room every group is given as it is taken; see <see cref="Reserve"/>.</summary>
+    private int _reservedInstances;
 
     public IReadOnlyList<Batch> Batches => _batches;
 
@@ -72,11 +77,34 @@ internal sealed class DrawBatches
         if (!_bySurface.TryGetValue(surface, out var batch))
         {
             batch = _pool.Count > 0 ? _pool.Pop() : new Batch();
+            batch.Reserve(_reservedInstances);
             batch.Surface = surface;
             _bySurface[surface] = batch;
             _batches.Add(batch);
         }
         batch.Add(gpuTransform, color, lights);
+    }
+
+    /// <summary>
+    /// Makes room ahead for up to <paramref name="groups"/> groups of up to <paramref name="instances"/>
+    /// each, so a frame that shares them out differently allocates nothing.
+    /// </summary>
+    public void Reserve(int groups, int instances)
+    {
+        if (instances > _reservedInstances)
+        {
+            _reservedInstances = instances;
+            for (int i = 0; i < _batches.Count; i++) _batches[i].Reserve(instances);
+            foreach (var pooled in _pool) pooled.Reserve(instances);
+        }
+        _bySurface.EnsureCapacity(groups);
+        if (_batches.Capacity < groups) _batches.Capacity = groups;
+        while (_batches.Count + _pool.Count < groups)
+        {
+            var batch = new Batch();
+            batch.Reserve(instances);
+            _pool.Push(batch);
+        }
     }
 
     /// <summary>Empties every group for the next frame and returns the unused ones to the pool.</summary>

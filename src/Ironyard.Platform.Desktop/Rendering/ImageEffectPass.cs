@@ -5,6 +5,7 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// Bloom and sun shafts over the drawn world. The window's picture is copied once at half size,
+/// the shafts are traced at an eighth of it (they are soft, and each of their pixels takes 32 taps),
 /// both glows are gathered into one picture a quarter of its size, and that is added back on top.
 /// </summary>
 internal sealed class ImageEffectPass : IDisposable
@@ -69,7 +70,7 @@ internal sealed class ImageEffectPass : IDisposable
     private readonly ScreenPassShader _glow = new(GlowSource);
     private readonly ScreenPassShader _shafts = new(ShaftsSource);
     private readonly int _glowTexel, _glowThreshold, _glowStrength, _shaftsSun, _shaftsAspect, _shaftsTint;
-    private readonly RenderTarget _grab = new(), _glowTarget = new();
+    private readonly RenderTarget _grab = new(), _glowTarget = new(), _shaftTarget = new();
 
     public ImageEffectPass()
     {
@@ -90,25 +91,35 @@ internal sealed class ImageEffectPass : IDisposable
         _grab.EnsureSize(Math.Max(1, width / 2), Math.Max(1, height / 2));
         Grab(width, height);
 
-        _glowTarget.EnsureSize(qw, qh);
-        Raylib.BeginTextureMode(_glowTarget.Texture);
-        if (bloom != null)
-        {
-            _glow.Set(_glowTexel, new Vector2(1f / _grab.Width, 1f / _grab.Height));
-            _glow.Set(_glowThreshold, bloom.Threshold);
-            _glow.Set(_glowStrength, bloom.Intensity);
-            _glow.Draw(_grab.Texture.Texture, qw, qh);
-        }
         if (rays)
         {
             var sun = sunOnScreen!.Value;
-            // Over the bloom the rays add up; alone they fill the picture themselves.
-            if (bloom != null) Raylib.BeginBlendMode(BlendMode.Additive);
+            _shaftTarget.EnsureSize(Math.Max(1, width / 8), Math.Max(1, height / 8));
+            Raylib.BeginTextureMode(_shaftTarget.Texture);
             _shafts.Set(_shaftsSun, new Vector2(sun.X / width, 1f - sun.Y / height));
             _shafts.Set(_shaftsAspect, width / (float)height);
             _shafts.Set(_shaftsTint, shafts!.Color, shafts.Intensity);
-            _shafts.Draw(_grab.Texture.Texture, qw, qh);
-            if (bloom != null) Raylib.EndBlendMode();
+            _shafts.Draw(_grab.Texture.Texture, _shaftTarget.Width, _shaftTarget.Height);
+            Raylib.EndTextureMode();
+            // Alone the rays go straight on screen; over the bloom they are added into its picture.
+            if (bloom == null)
+            {
+                AddOnScreen(_shaftTarget.Texture.Texture, width, height);
+                return;
+            }
+        }
+
+        _glowTarget.EnsureSize(qw, qh);
+        Raylib.BeginTextureMode(_glowTarget.Texture);
+        _glow.Set(_glowTexel, new Vector2(1f / _grab.Width, 1f / _grab.Height));
+        _glow.Set(_glowThreshold, bloom!.Threshold);
+        _glow.Set(_glowStrength, bloom.Intensity);
+        _glow.Draw(_grab.Texture.Texture, qw, qh);
+        if (rays)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            Upright(_shaftTarget.Texture.Texture, qw, qh);
+            Raylib.EndBlendMode();
         }
         Raylib.EndTextureMode();
         AddOnScreen(_glowTarget.Texture.Texture, width, height);
@@ -127,10 +138,14 @@ internal sealed class ImageEffectPass : IDisposable
     private static void AddOnScreen(Texture2D glow, int width, int height)
     {
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Raylib.DrawTexturePro(glow, new Rectangle(0, 0, glow.Width, -glow.Height), new Rectangle(0, 0, width, height),
-            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Upright(glow, width, height);
         Raylib.EndBlendMode();
     }
+
+    /// <summary>Stretches a render target over the current one; its rows lie bottom-up, so it is read flipped.</summary>
+    private static void Upright(Texture2D picture, int width, int height) =>
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), new Rectangle(0, 0, width, height),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
 
     public void Dispose()
     {
@@ -138,5 +153,6 @@ internal sealed class ImageEffectPass : IDisposable
         _shafts.Dispose();
         _grab.Dispose();
         _glowTarget.Dispose();
+        _shaftTarget.Dispose();
     }
 }

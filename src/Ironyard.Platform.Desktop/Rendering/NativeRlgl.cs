@@ -9,6 +9,7 @@ internal static class NativeRlgl
     public const uint DrawFramebuffer = 0x8CA9;
     public const uint Framebuffer = 0x8D40;
     public const int ColorBufferBit = 0x4000;
+    public const int DepthBufferBit = 0x100;
 
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     public static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,

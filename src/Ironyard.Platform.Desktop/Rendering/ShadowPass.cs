@@ -21,9 +21,11 @@ internal readonly record struct ShadowFrame(Matrix4x4 Matrix, Texture2D Texture,
 /// The sun's shadow map: the depth of everything solid near the view, seen along the sunlight, in a
 /// small square texture the lit shader compares against. It covers a square round a point ahead of
 /// the camera, where machines, hooks and loads are worked; shadows fade out toward its edge. Only
-/// back faces are drawn into it, so a lit face never shadows itself. While nothing in the square
-/// moves visibly and the view stays near it, the map drawn last serves again: drawing it stalls a
-/// software GL's whole pipeline until it is done.
+/// back faces are drawn into it, so a lit face never shadows itself. Drawing it stalls a software
+/// GL's whole pipeline, so it is drawn in two layers: what has stood still for a while goes into a
+/// standing map, drawn again only when that changes; each frame with traffic in the square copies
+/// it and draws only the moving casters on top. While nothing moves visibly and the view stays near
+/// the square, the map drawn last serves again.
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
 {
@@ -42,12 +44,11 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>How far the view's focus may stray from the last map's before the square is drawn afresh round it.</summary>
     private const float RefocusDistance = 1f;
 
-    private readonly DrawBatches _casters = new();
-    /// <summary>The casters of the map that stands, and those of this frame.</summary>
-    private CasterList _drawn = new(), _seen = new();
+    private readonly CasterLayer _standing = new(), _moving = new();
+    private readonly SettleCounter _settle = new();
     /// <summary>The last map drawn and the sun it was drawn for; null when none stands.</summary>
     private (ShadowFrame Frame, Vector3 Sun)? _last;
-    private RenderTexture2D _target;
+    private RenderTexture2D _standingMap, _map;
     private Shader _shader;
     private Raylib_cs.Material _material;
     private bool _made, _usable;
@@ -67,35 +68,69 @@ internal sealed unsafe class ShadowPass : IDisposable
         bool sameSquare = _last is { } last && last.Sun == world.SunDirection && Vector3.Distance(last.Frame.Focus, focus) < RefocusDistance;
         if (sameSquare) focus = _last!.Value.Frame.Focus;
 
-        // Nothing to cast a shadow: the pass and the lookup are both skipped.
-        if (!Collect(world, focus, right, up, out bool moved))
+        try
         {
-            _last = null;
-            return null;
-        }
-        if (sameSquare && !moved)
-        {
-            _casters.Clear();
-            return _last!.Value.Frame;
-        }
+            // Nothing to cast a shadow: the pass and the lookup are both skipped.
+            if (!Collect(world, focus, right, up))
+            {
+                _last = null;
+                return null;
+            }
+            bool standingChanged = !sameSquare || _standing.Moved;
+            if (!standingChanged && !_moving.Moved) return _last!.Value.Frame;
 
-        (_drawn, _seen) = (_seen, _drawn);
-        var pose = Matrix4x4.CreateFromQuaternion(sunward) * Matrix4x4.CreateTranslation(focus - world.SunDirection * (Depth * 0.5f));
-        Matrix4x4.Invert(pose, out var engineView);
-        Matrix4x4 gpuView = GpuSpace.Matrix(engineView);
-        Matrix4x4 projection = GpuSpace.Orthographic(2f * Reach, 2f * Reach, 0f, Depth);
+            var pose = Matrix4x4.CreateFromQuaternion(sunward) * Matrix4x4.CreateTranslation(focus - world.SunDirection * (Depth * 0.5f));
+            Matrix4x4.Invert(pose, out var engineView);
+            Matrix4x4 gpuView = GpuSpace.Matrix(engineView);
+            Matrix4x4 projection = GpuSpace.Orthographic(2f * Reach, 2f * Reach, 0f, Depth);
+            if (standingChanged)
+            {
+                Render(_standingMap, null, _standing, projection, gpuView, meshes);
+                _standing.MarkDrawn();
+            }
+            Texture2D depth = _standingMap.Depth;
+            if (_moving.Count > 0)
+            {
+                Render(_map, _standingMap, _moving, projection, gpuView, meshes);
+                depth = _map.Depth;
+            }
+            _moving.MarkDrawn();
+
+            // Raylib's matrices are laid out transposed: the product of the plain ones, transposed back.
+            var toShadow = Matrix4x4.Transpose(Matrix4x4.Transpose(gpuView) * Matrix4x4.Transpose(projection));
+            var frame = new ShadowFrame(toShadow, depth, focus, right, up, Reach);
+            _last = (frame, world.SunDirection);
+            return frame;
+        }
+        finally
+        {
+            _standing.Casters.Clear();
+            _moving.Casters.Clear();
+        }
+    }
+
+    /// <summary>Draws a layer's casters into a map, over a copy of the depth of <paramref name="under"/> or over a cleared one.</summary>
+    private void Render(RenderTexture2D target, RenderTexture2D? under, CasterLayer layer, Matrix4x4 projection, Matrix4x4 gpuView, GpuMeshes meshes)
+    {
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(target);
         try
         {
             // With the colour masked off the clear only resets the depth.
             Rlgl.ColorMask(false, false, false, false);
-            Raylib.ClearBackground(Raylib_cs.Color.White);
+            if (under is { } below)
+            {
+                Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, below.Id);
+                Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, target.Id);
+                NativeRlgl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, NativeRlgl.DepthBufferBit);
+                Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, target.Id);
+            }
+            else Raylib.ClearBackground(Raylib_cs.Color.White);
             Rlgl.EnableDepthTest(); // raylib keeps it off outside its own 3D mode
             Rlgl.SetMatrixProjection(projection);
             Rlgl.SetMatrixModelView(gpuView);
             Rlgl.SetCullFace(0);
-            var batches = _casters.Batches;
+            var batches = layer.Casters.Batches;
             for (int i = 0; i < batches.Count; i++)
             {
                 var batch = batches[i];
@@ -111,41 +146,51 @@ internal sealed unsafe class ShadowPass : IDisposable
             Rlgl.DisableDepthTest();
             Rlgl.ColorMask(true, true, true, true);
             Raylib.EndTextureMode();
-            _casters.Clear();
         }
-
-        // Raylib's matrices are laid out transposed: the product of the plain ones, transposed back.
-        var toShadow = Matrix4x4.Transpose(Matrix4x4.Transpose(gpuView) * Matrix4x4.Transpose(projection));
-        var frame = new ShadowFrame(toShadow, _target.Depth, focus, right, up, Reach);
-        _last = (frame, world.SunDirection);
-        return frame;
     }
 
     /// <summary>
-    /// The solid things in or over the square; ground slabs wider than the square shadow nothing
-    /// worth its pixels. <paramref name="moved"/> tells whether they have come, gone or moved
-    /// visibly since the map that stands was drawn.
+    /// The solid things in or over the square, each into the standing or the moving layer; ground
+    /// slabs wider than the square shadow nothing worth its pixels.
     /// </summary>
-    private bool Collect(RenderWorld world, Vector3 focus, Vector3 right, Vector3 up, out bool moved)
+    private bool Collect(RenderWorld world, Vector3 focus, Vector3 right, Vector3 up)
     {
         var renderers = world.MeshRenderers;
-        _seen.Clear();
+        _settle.Reserve(renderers.Count);
+        _standing.Begin();
+        _moving.Begin();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh == null || r.SharedMaterial.Color.A < 0.999f) continue;
-            Matrix4x4 toWorld = r.Transform.LocalToWorldMatrix;
-            var (center, radius) = ViewVolume.BoundingSphere(r.Mesh, toWorld);
-            if (radius > Reach) continue;
-            Vector3 d = center - focus;
-            if (MathF.Abs(Vector3.Dot(d, right)) > Reach + radius || MathF.Abs(Vector3.Dot(d, up)) > Reach + radius) continue;
-            var mesh = radius < Mesh.CoarseBelowPixels * 2f * Reach / Size ? r.Mesh.Coarse : r.Mesh;
-            _casters.Add(new SurfaceKey(mesh, 1f, null, Vector2.Zero, Vector2.One, default), GpuSpace.Matrix(toWorld), default, 0);
-            _seen.Add(r.Mesh, toWorld);
+            if (!Casts(r, focus, right, up, out Matrix4x4 toWorld, out float radius))
+            {
+                _settle.Forget(i);
+                continue;
+            }
+            var drawn = radius < Mesh.CoarseBelowPixels * 2f * Reach / Size ? r.Mesh!.Coarse : r.Mesh!;
+            (_settle.Standing(i, r, toWorld) ? _standing : _moving).Add(drawn, r.Mesh!, toWorld);
         }
-        moved = !_seen.SameAs(_drawn);
-        if (_seen.Count == 0) _casters.Clear();
-        return _seen.Count > 0;
+        _settle.ForgetFrom(renderers.Count);
+        // Casters pass between the layers as they start and stop, and a turn of the view can take in
+        // many more: each layer has room for every renderer of the scene, so neither allocates.
+        int casters = _standing.Count + _moving.Count, groups = _standing.Casters.Batches.Count + _moving.Casters.Batches.Count;
+        int room = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(renderers.Count, 64));
+        int groupRoom = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(groups * 2, 16));
+        _standing.Reserve(groupRoom, room);
+        _moving.Reserve(groupRoom, room);
+        return casters > 0;
+    }
+
+    private static bool Casts(MeshRenderer r, Vector3 focus, Vector3 right, Vector3 up, out Matrix4x4 toWorld, out float radius)
+    {
+        toWorld = default;
+        radius = 0;
+        if (r.Mesh == null || r.SharedMaterial.Color.A < 0.999f) return false;
+        toWorld = r.Transform.LocalToWorldMatrix;
+        (Vector3 center, radius) = ViewVolume.BoundingSphere(r.Mesh, toWorld);
+        if (radius > Reach) return false;
+        Vector3 d = center - focus;
+        return MathF.Abs(Vector3.Dot(d, right)) <= Reach + radius && MathF.Abs(Vector3.Dot(d, up)) <= Reach + radius;
     }
 
     private bool Make()
@@ -153,19 +198,32 @@ internal sealed unsafe class ShadowPass : IDisposable
         if (_made) return _usable;
         _made = true;
         if (NativeGl.TexParameteri == null) return false;
+        _usable = MakeMap(out _standingMap) & MakeMap(out _map);
+        if (!_usable) return false;
+
+        string defines = "#version 330\n#define LIGHTS 0\n";
+        _shader = Raylib.LoadShaderFromMemory(defines + LitShaderSource.VertexBody, DepthFragment);
+        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        return true;
+    }
+
+    private static bool MakeMap(out RenderTexture2D map)
+    {
         uint framebuffer = Rlgl.LoadFramebuffer();
         uint color = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
         uint depth = Rlgl.LoadTextureDepth(Size, Size, false);
         Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        _usable = Rlgl.FramebufferComplete(framebuffer);
-        _target = new RenderTexture2D
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        map = new RenderTexture2D
         {
             Id = framebuffer,
             Texture = new Texture2D { Id = color, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
             Depth = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
         };
-        if (!_usable) return false;
+        if (!complete) return false;
 
         // Sampled through a comparing sampler: one lookup gives the sunlit share of the four nearest texels.
         Rlgl.EnableTexture(depth);
@@ -176,12 +234,6 @@ internal sealed unsafe class ShadowPass : IDisposable
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-
-        string defines = "#version 330\n#define LIGHTS 0\n";
-        _shader = Raylib.LoadShaderFromMemory(defines + LitShaderSource.VertexBody, DepthFragment);
-        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
         return true;
     }
 
@@ -189,8 +241,44 @@ internal sealed unsafe class ShadowPass : IDisposable
     {
         if (!_made) return;
         if (_material.Shader.Id != 0) Raylib.UnloadMaterial(_material);
-        if (_target.Id != 0) Rlgl.UnloadFramebuffer(_target.Id);
-        if (_target.Texture.Id != 0) Rlgl.UnloadTexture(_target.Texture.Id);
-        if (_target.Depth.Id != 0) Rlgl.UnloadTexture(_target.Depth.Id);
+        Unload(_standingMap);
+        Unload(_map);
+    }
+
+    private static void Unload(RenderTexture2D map)
+    {
+        if (map.Id != 0) Rlgl.UnloadFramebuffer(map.Id);
+        if (map.Texture.Id != 0) Rlgl.UnloadTexture(map.Texture.Id);
+        if (map.Depth.Id != 0) Rlgl.UnloadTexture(map.Depth.Id);
+    }
+}
+
+/// <summary>One layer of the shadow map's casters: this frame's, grouped for drawing, and those its map was last drawn with.</summary>
+internal sealed class CasterLayer
+{
+    public readonly DrawBatches Casters = new();
+    private CasterList _drawn = new(), _seen = new();
+
+    public int Count => _seen.Count;
+
+    /// <summary>Whether casters have come, gone or moved visibly since the layer was last drawn.</summary>
+    public bool Moved => !_seen.SameAs(_drawn);
+
+    public void Begin() => _seen.Clear();
+
+    /// <param name="drawn">The mesh drawn into the map, coarse when small.</param>
+    public void Add(Mesh drawn, Mesh mesh, in Matrix4x4 toWorld)
+    {
+        Casters.Add(new SurfaceKey(drawn, 1f, null, Vector2.Zero, Vector2.One, default), GpuSpace.Matrix(toWorld), default, 0);
+        _seen.Add(mesh, toWorld);
+    }
+
+    public void MarkDrawn() => (_drawn, _seen) = (_seen, _drawn);
+
+    public void Reserve(int groups, int casters)
+    {
+        Casters.Reserve(groups, casters);
+        _drawn.Reserve(casters);
+        _seen.Reserve(casters);
     }
 }
