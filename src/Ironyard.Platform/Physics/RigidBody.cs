@@ -405,18 +405,8 @@ public sealed class RigidBody : Component, IReportsVelocity
         }
         if (parts == 0 || parts != n.Shapes.Count) return false;
 
-        Quaternion invRot = Quaternion.Inverse(Transform.Rotation);
-        Vector3 origin = Transform.Position;
-        Vector3 weighted = Vector3.Zero;
-        float volume = 0f;
-        foreach (var c in Colliders)
-        {
-            if (c.IsTrigger) continue;
-            c.PrepareCompoundPart(origin, invRot);
-            weighted += c.PartCenter * c.PartVolume;
-            volume += c.PartVolume;
-        }
-        Vector3 center = _customCenterOfMass ? _centerOfMass : volume > 0f ? weighted / volume : Vector3.Zero;
+        Vector3 partsCentre = PreparePartsAboutTheirCentre();
+        Vector3 center = _customCenterOfMass ? _centerOfMass : partsCentre;
         foreach (var c in Colliders)
             if (!c.IsTrigger && !c.MoveCompoundShape(n, center)) return false;
 
@@ -435,6 +425,20 @@ public sealed class RigidBody : Component, IReportsVelocity
         var n = Native!;
         ShapesDirty = false;
         n.ClearShapes(MassInertiaUpdateMode.Preserve);
+        Vector3 centre = PreparePartsAboutTheirCentre();
+        if (!_customCenterOfMass) _centerOfMass = centre;
+        foreach (var c in Colliders)
+        {
+            if (c.IsTrigger) continue;
+            n.AddShape(c.MakeCompoundShape(_centerOfMass), MassInertiaUpdateMode.Preserve);
+        }
+        ApplyMass();
+        MoveNativeToCenterOfMass();
+    }
+
+    /// <summary>Places each solid part in the body's space and returns their volume-weighted centre.</summary>
+    private Vector3 PreparePartsAboutTheirCentre()
+    {
         Quaternion invRot = Quaternion.Inverse(Transform.Rotation);
         Vector3 origin = Transform.Position;
         Vector3 weighted = Vector3.Zero;
@@ -446,14 +450,7 @@ public sealed class RigidBody : Component, IReportsVelocity
             weighted += c.PartCenter * c.PartVolume;
             volume += c.PartVolume;
         }
-        if (!_customCenterOfMass) _centerOfMass = volume > 0f ? weighted / volume : Vector3.Zero;
-        foreach (var c in Colliders)
-        {
-            if (c.IsTrigger) continue;
-            n.AddShape(c.MakeCompoundShape(_centerOfMass), MassInertiaUpdateMode.Preserve);
-        }
-        ApplyMass();
-        MoveNativeToCenterOfMass();
+        return volume > 0f ? weighted / volume : Vector3.Zero;
     }
 
     private void MoveNativeToCenterOfMass()
