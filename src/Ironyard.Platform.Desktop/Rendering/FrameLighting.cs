@@ -28,6 +28,8 @@ internal sealed class FrameLighting
     public Vector3 SunColor { get; private set; }
     public Vector3 Ambient { get; private set; }
     public Vector3 CameraPosition { get; private set; }
+    /// <summary>Where the camera stands in the engine's space.</summary>
+    private Vector3 _eye;
     public int LightCount { get; private set; }
     /// <summary>Fog colour, its alpha 1 while fog is on.</summary>
     public Vector4 Fog { get; private set; }
@@ -42,6 +44,7 @@ internal sealed class FrameLighting
         SunColor = Rgb(world.SunColor) * world.SunIntensity;
         Ambient = Rgb(world.AmbientColor);
         CameraPosition = GpuSpace.Point(view.Position);
+        _eye = view.Position;
 
         LightCount = world.ChooseLights(view.Position, _chosen);
         for (int i = 0; i < LightCount; i++)
@@ -67,6 +70,10 @@ internal sealed class FrameLighting
         Fog = new Vector4(fog.R, fog.G, fog.B, world.FogActive ? 1f : 0f);
         FogRange = new Vector2(world.FogStart, 1f / MathF.Max(world.FogEnd - world.FogStart, 0.001f));
     }
+
+    /// <summary>Whether fog is on and reaches into the sphere: things wholly nearer than it begins are drawn without it.</summary>
+    public bool Fogs(Vector3 center, float radius) =>
+        Fog.W > 0.5f && Vector3.Distance(center, _eye) + radius > FogRange.X;
 
     /// <summary>One bit per chosen light whose range reaches the sphere.</summary>
     public byte Reach(Vector3 center, float radius)

@@ -13,10 +13,11 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _shadowMatrix;
     private readonly Vector4[] _positions, _colors, _spots;
 
-    public LitProgram(bool textured, int lights, bool shadows)
+    public LitProgram(bool textured, int lights, bool shadows, bool fog)
     {
         Lights = lights;
-        string defines = $"#version 330\n#define LIGHTS {lights}\n" + (textured ? "#define TEXTURED\n" : "") + (shadows ? "#define SHADOWS\n" : "");
+        string defines = $"#version 330\n#define LIGHTS {lights}\n" + (textured ? "#define TEXTURED\n" : "") + (shadows ? "#define SHADOWS\n" : "")
+                         + (fog ? "#define FOG\n" : "");
         _shader = Raylib.LoadShaderFromMemory(defines + LitShaderSource.VertexBody, defines + LitShaderSource.FragmentBody);
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         // Raylib binds each material map to its slot's sampler: the shadow map rides in a slot the game has no use for.
