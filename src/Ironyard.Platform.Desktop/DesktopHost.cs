@@ -123,9 +123,15 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         try
         {
-            _renderer.Draw(_engine, _clock);
-            _physicsDebug.Draw(_engine);
-            _ui.Draw(_engine);
+            // Under a backdrop that fills the window the world would be drawn only to be hidden.
+            int cover = _engine.Ui.LastWindowCover();
+            if (cover < 0)
+            {
+                _renderer.Draw(_engine, _clock);
+                _physicsDebug.Draw(_engine);
+            }
+            else Raylib.ClearBackground(Raylib_cs.Color.Black);
+            _ui.Draw(_engine, Math.Max(cover, 0));
             DrawNotice();
             _overlay.Draw(_engine);
             _clock.Lap(RenderPass.Interface);

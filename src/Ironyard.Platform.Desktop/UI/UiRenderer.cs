@@ -8,7 +8,8 @@ internal sealed class UiRenderer(FontLibrary fonts)
     private ImageDrawer? _images;
     private TextDrawer? _text;
 
-    public void Draw(Engine engine)
+    /// <param name="from">The first widget to draw: those before it lie under a backdrop that hides them.</param>
+    public void Draw(Engine engine, int from = 0)
     {
         // Made on first use: fonts and textures need the window's graphics context.
         _text ??= new TextDrawer(fonts);
@@ -19,7 +20,7 @@ internal sealed class UiRenderer(FontLibrary fonts)
         // Turned and mirrored shapes must not vanish to back-face culling.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < list.Count; i++)
+        for (int i = from; i < list.Count; i++)
         {
             var rect = list[i];
             if (rect.IsDestroyed || rect.Canvas == null) continue;

@@ -50,6 +50,29 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Every laid-out widget, back to front: what the renderer draws.</summary>
     public IReadOnlyList<UiRect> DrawList => _drawList;
 
+    /// <summary>
+    /// The last widget of the draw list that hides the whole window (a plain opaque backdrop), or -1.
+    /// Nothing beneath it shows, the world included, so drawing may start there.
+    /// </summary>
+    public int LastWindowCover()
+    {
+        var screen = Engine.Screen;
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+            if (CoversWindow(_drawList[i], screen.Width, screen.Height)) return i;
+        return -1;
+    }
+
+    private static bool CoversWindow(UiRect rect, int width, int height)
+    {
+        var r = rect.ScreenRect;
+        if (r.X > 0 || r.Y > 0 || r.Right < width || r.Bottom < height) return false;
+        if (rect.IsDestroyed || rect.Canvas == null || rect.IsTurned) return false;
+        var image = rect.Image;
+        return image != null && image.FillMethod == FillMethod.None
+            && (image.Sprite?.Shape ?? SpriteShape.Rectangle) == SpriteShape.Rectangle
+            && image.DrawColor.A >= 1f;
+    }
+
     internal int LayoutStamp { get; private set; }
 
     internal void AddCanvas(Canvas canvas)
