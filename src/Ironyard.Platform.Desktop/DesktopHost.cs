@@ -130,8 +130,7 @@ public sealed class DesktopHost
                 _renderer.Draw(_engine, _clock);
                 _physicsDebug.Draw(_engine);
             }
-            else Raylib.ClearBackground(Raylib_cs.Color.Black);
-            _ui.Draw(_engine, Math.Max(cover, 0));
+            _ui.Draw(_engine, cover);
             DrawNotice();
             _overlay.Draw(_engine);
             _clock.Lap(RenderPass.Interface);
