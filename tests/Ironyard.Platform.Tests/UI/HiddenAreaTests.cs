@@ -3,7 +3,7 @@ using Ironyard.Platform;
 
 namespace Ironyard.Platform.Tests.UI;
 
-public class WindowCoverTests
+public class HiddenAreaTests
 {
     public static TheoryData<string, bool> Backdrops => new()
     {
@@ -46,5 +46,21 @@ public class WindowCoverTests
             for (int i = 0; i < list.Count; i++) if (list[i].SceneObject.Name == name) return i;
             return -2;
         }
+    }
+
+    [Fact]
+    public void OpaquePanelsHideTheirAreaRoundedOnesBetweenTheirCornersTranslucentAndSmallOnesNothing()
+    {
+        using var ui = new UiFixture(root =>
+        {
+            Ui.Image(root, "Square", null, Anchor.TopLeft, new Vector2(10, 10), new Vector2(100, 60), Color.White);
+            Ui.Image(root, "Rounded", Sprite.Rounded, Anchor.TopLeft, new Vector2(200, 10), new Vector2(100, 60), Color.White);
+            Ui.Image(root, "Glass", null, Anchor.TopLeft, new Vector2(400, 10), new Vector2(100, 60), new Color(1, 1, 1, 0.96f));
+            Ui.Image(root, "Dot", null, Anchor.TopLeft, new Vector2(600, 10), new Vector2(20, 20), Color.White);
+        });
+        var areas = new List<Rect>();
+        ui.Engine.Ui.HiddenAreas(areas);
+        // The rounded panel's corners (radius 12) stay out; its three parts do not overlap.
+        Assert.Equal([new Rect(10, 10, 100, 60), new Rect(212, 10, 76, 60), new Rect(200, 22, 12, 36), new Rect(288, 22, 12, 36)], areas);
     }
 }
