@@ -21,6 +21,7 @@ internal sealed class UiRenderer(FontLibrary fonts)
         // Turned and mirrored shapes must not vanish to back-face culling.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        fonts.Pages.BeginShapes();
         for (int i = Math.Max(cover, 0); i < list.Count; i++)
         {
             var rect = list[i];
@@ -32,6 +33,7 @@ internal sealed class UiRenderer(FontLibrary fonts)
             if (turned) Rlgl.PopMatrix();
         }
         Rlgl.DrawRenderBatchActive();
+        fonts.Pages.EndShapes();
         Rlgl.EnableBackfaceCulling();
     }
 
