@@ -123,9 +123,14 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         try
         {
-            _renderer.Draw(_engine, _clock);
-            _physicsDebug.Draw(_engine);
-            _ui.Draw(_engine);
+            // Under a backdrop that fills the window the world would be drawn only to be hidden.
+            int cover = _engine.Ui.LastWindowCover();
+            if (cover < 0)
+            {
+                _renderer.Draw(_engine, _clock);
+                _physicsDebug.Draw(_engine);
+            }
+            _ui.Draw(_engine, cover);
             DrawNotice();
             _overlay.Draw(_engine);
             _clock.Lap(RenderPass.Interface);

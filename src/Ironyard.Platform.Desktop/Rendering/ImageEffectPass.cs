@@ -6,9 +6,10 @@ namespace Ironyard.Platform.Desktop;
 /// <summary>
 /// Bloom and sun shafts over the drawn world. The window's picture is copied once at half size,
 /// the shafts are traced at an eighth of it (they are soft, and each of their pixels takes 32 taps),
-/// both glows are gathered into one picture a quarter of its size, and that is added back on top.
+/// both glows are gathered into one picture a quarter of its size, and that is added back on top:
+/// only where it holds light, as a full-window pass would cost more than the rest together.
 /// </summary>
-internal sealed class ImageEffectPass : IDisposable
+internal sealed unsafe class ImageEffectPass : IDisposable
 {
     // One pass from the half-size copy to the quarter-size glow: bright taps in two rings, weighted
     // toward the middle. Every pass is a wait for the software rasteriser, so the blur is not split.
@@ -71,6 +72,8 @@ internal sealed class ImageEffectPass : IDisposable
     private readonly ScreenPassShader _shafts = new(ShaftsSource);
     private readonly int _glowTexel, _glowThreshold, _glowStrength, _shaftsSun, _shaftsAspect, _shaftsTint;
     private readonly RenderTarget _grab = new(), _glowTarget = new(), _shaftTarget = new();
+    private readonly LitTiles _lit = new();
+    private uint[] _pixels = [];
 
     public ImageEffectPass()
     {
@@ -104,7 +107,7 @@ internal sealed class ImageEffectPass : IDisposable
             // Alone the rays go straight on screen; over the bloom they are added into its picture.
             if (bloom == null)
             {
-                AddOnScreen(_shaftTarget.Texture.Texture, width, height);
+                AddOnScreen(_shaftTarget, width, height);
                 return;
             }
         }
@@ -122,7 +125,7 @@ internal sealed class ImageEffectPass : IDisposable
             Raylib.EndBlendMode();
         }
         Raylib.EndTextureMode();
-        AddOnScreen(_glowTarget.Texture.Texture, width, height);
+        AddOnScreen(_glowTarget, width, height);
     }
 
     /// <summary>Copies the window's picture, shrunk to half, into the grab target.</summary>
@@ -135,11 +138,60 @@ internal sealed class ImageEffectPass : IDisposable
         Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, 0);
     }
 
-    private static void AddOnScreen(Texture2D glow, int width, int height)
+    private void AddOnScreen(RenderTarget glow, int width, int height)
     {
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Upright(glow, width, height);
+        if (ReadBack(glow))
+        {
+            _lit.Find(_pixels.AsSpan(0, glow.Width * glow.Height), glow.Width, glow.Height);
+            AddSpans(glow, width, height);
+        }
+        else Upright(glow.Texture.Texture, width, height);
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>The target's pixels into our buffer; false where the GL call is missing.</summary>
+    private bool ReadBack(RenderTarget target)
+    {
+        if (NativeGl.ReadPixels == null) return false;
+        int count = target.Width * target.Height;
+        if (_pixels.Length < count) _pixels = new uint[count];
+        Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, target.Texture.Id);
+        fixed (uint* p = _pixels) NativeGl.ReadPixels(0, 0, target.Width, target.Height, NativeGl.Rgba, NativeGl.UnsignedByte, p);
+        Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, 0);
+        return true;
+    }
+
+    /// <summary>
+    /// The lit spans of the picture, each stretched over its part of the window exactly as the whole
+    /// picture would be: a window pixel reads the same texels either way.
+    /// </summary>
+    private void AddSpans(RenderTarget glow, int width, int height)
+    {
+        var spans = _lit.Spans;
+        if (spans.Count == 0) return;
+        float sx = width / (float)glow.Width, sy = height / (float)glow.Height;
+        float du = 1f / glow.Width, dv = 1f / glow.Height;
+        Rlgl.SetTexture(glow.Texture.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        for (int i = 0; i < spans.Count; i++)
+        {
+            var s = spans[i];
+            // Rows lie bottom-up: the span's last row is its top on screen.
+            float left = s.X0 * sx, right = s.X1 * sx, top = height - s.Row1 * sy, bottom = height - s.Row0 * sy;
+            float u0 = s.X0 * du, u1 = s.X1 * du, vTop = s.Row1 * dv, vBottom = s.Row0 * dv;
+            Rlgl.TexCoord2f(u0, vTop);
+            Rlgl.Vertex2f(left, top);
+            Rlgl.TexCoord2f(u0, vBottom);
+            Rlgl.Vertex2f(left, bottom);
+            Rlgl.TexCoord2f(u1, vBottom);
+            Rlgl.Vertex2f(right, bottom);
+            Rlgl.TexCoord2f(u1, vTop);
+            Rlgl.Vertex2f(right, top);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>Stretches a render target over the current one; its rows lie bottom-up, so it is read flipped.</summary>

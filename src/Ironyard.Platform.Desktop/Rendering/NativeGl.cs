@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace Ironyard.Platform.Desktop;
 
 /// <summary>
-/// The two GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
-/// finish (the frame profile) and a depth texture's comparison mode (the sun's shadows). Either is
-/// null where the library cannot be found, and what needs it does without.
+/// The GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
+/// finish (the frame profile), a depth texture's comparison mode (the sun's shadows) and reading a
+/// small picture back into a buffer of ours (where the glow lies). Each is null where the library
+/// cannot be found, and what needs it does without.
 /// </summary>
 internal static unsafe class NativeGl
 {
@@ -14,9 +15,12 @@ internal static unsafe class NativeGl
     public const int TextureCompareFunc = 0x884D;
     public const int CompareRefToTexture = 0x884E;
     public const int LessOrEqual = 0x0203;
+    public const int Rgba = 0x1908;
+    public const int UnsignedByte = 0x1401;
 
     public static readonly delegate* unmanaged<void> Finish;
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri;
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
 
     static NativeGl()
     {
@@ -25,6 +29,7 @@ internal static unsafe class NativeGl
             if (!NativeLibrary.TryLoad(name, out var lib)) continue;
             if (NativeLibrary.TryGetExport(lib, "glFinish", out var finish)) Finish = (delegate* unmanaged<void>)finish;
             if (NativeLibrary.TryGetExport(lib, "glTexParameteri", out var parameter)) TexParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
+            if (NativeLibrary.TryGetExport(lib, "glReadPixels", out var read)) ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)read;
             return;
         }
     }

@@ -13,6 +13,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly GpuTextures _textures = new();
     private readonly DrawBatches _batches = new();
     private readonly ShadowPass _shadows = new();
+    private readonly HiddenAreaMask _hidden = new();
     private LitShader? _lit;
     private SkyPass? _sky;
     private ImageEffectPass? _effects;
@@ -34,6 +35,8 @@ internal sealed class WorldRenderer : IDisposable
         clock.Lap(RenderPass.Shadows);
         // Under a sky the screen starts as the ground colour the sky pass leaves undrawn.
         Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
+        // The glow and the shafts read the world under the panels too, so they keep it whole.
+        if (!HasEffects(world, view)) _hidden.Mark(engine);
 
         _lit.SetFrame(world, view, shadows);
         profile.CountLights(_lit.Lighting.LightCount);
@@ -137,6 +140,9 @@ internal sealed class WorldRenderer : IDisposable
             profile.CountDraw(calls, batch.Count, batch.Surface.Mesh.TriangleCount);
         }
     }
+
+    private static bool HasEffects(RenderWorld world, in ViewPose view) =>
+        view.Camera is { } camera && (world.IsShown(camera.GetComponent<Bloom>()) || world.IsShown(camera.GetComponent<SunShafts>()));
 
     private void DrawEffects(RenderWorld world, in ViewPose view, int width, int height)
     {

@@ -19,10 +19,14 @@ internal sealed class FontLibrary
         .ToArray();
 
     private readonly Dictionary<int, FontFace> _faces = new();
+    private readonly GlyphPages _pages = new();
     private readonly Log _log;
     private bool _missingSaid;
 
     public FontLibrary(Log log) => _log = log;
+
+    /// <summary>The pages the loaded faces draw from; the interface points raylib's shapes at them while it draws.</summary>
+    public GlyphPages Pages => _pages;
 
     public FontFace Get(float pixels, bool bold)
     {
@@ -49,7 +53,7 @@ internal sealed class FontLibrary
             _log.Warning($"font {path} could not be loaded; using the built-in font");
             return null;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _pages.Adopt(ref font);
         return new FontFace(font, size, 0);
     }
 

@@ -5,9 +5,10 @@ namespace Ironyard.Platform.Desktop;
 /// <summary>Draws an image: its sprite, filled as its fill method says, and its outline.</summary>
 internal sealed class ImageDrawer(ShapeDrawer shapes)
 {
-    public void Draw(UiRect rect, Image image)
+    /// <param name="filled">False for a backdrop already laid as the clear colour: only its outline is left to draw.</param>
+    public void Draw(UiRect rect, Image image, bool filled = true)
     {
-        var color = UiColors.ToRaylib(image.DrawColor);
+        var color = filled ? UiColors.ToRaylib(image.DrawColor) : default;
         bool outlined = image.OutlineWidth > 0;
         var outline = UiColors.ToRaylib(image.Shade(image.OutlineColor));
         if (color.A == 0 && (!outlined || outline.A == 0)) return;

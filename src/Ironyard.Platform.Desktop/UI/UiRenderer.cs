@@ -8,7 +8,8 @@ internal sealed class UiRenderer(FontLibrary fonts)
     private ImageDrawer? _images;
     private TextDrawer? _text;
 
-    public void Draw(Engine engine)
+    /// <param name="cover">The backdrop that hides the whole window, or -1: it is laid as the clear colour and nothing under it is drawn.</param>
+    public void Draw(Engine engine, int cover = -1)
     {
         // Made on first use: fonts and textures need the window's graphics context.
         _text ??= new TextDrawer(fonts);
@@ -16,20 +17,23 @@ internal sealed class UiRenderer(FontLibrary fonts)
 
         var list = engine.Ui.DrawList;
         if (list.Count == 0) return;
+        if (cover >= 0) Raylib.ClearBackground(UiColors.ToRaylib(list[cover].Image!.DrawColor));
         // Turned and mirrored shapes must not vanish to back-face culling.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < list.Count; i++)
+        fonts.Pages.BeginShapes();
+        for (int i = Math.Max(cover, 0); i < list.Count; i++)
         {
             var rect = list[i];
             if (rect.IsDestroyed || rect.Canvas == null) continue;
             bool turned = rect.IsTurned;
             if (turned) Turn(rect);
-            if (rect.Image != null) _images.Draw(rect, rect.Image);
+            if (rect.Image != null) _images.Draw(rect, rect.Image, filled: i != cover);
             if (rect.Label != null) _text.Draw(rect, rect.Label);
             if (turned) Rlgl.PopMatrix();
         }
         Rlgl.DrawRenderBatchActive();
+        fonts.Pages.EndShapes();
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -50,6 +50,63 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Every laid-out widget, back to front: what the renderer draws.</summary>
     public IReadOnlyList<UiRect> DrawList => _drawList;
 
+    /// <summary>
+    /// The last widget of the draw list that hides the whole window (a plain opaque backdrop), or -1.
+    /// Nothing beneath it shows, the world included, so drawing may start there.
+    /// </summary>
+    public int LastWindowCover()
+    {
+        var screen = Engine.Screen;
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+            if (CoversWindow(_drawList[i], screen.Width, screen.Height)) return i;
+        return -1;
+    }
+
+    private static bool CoversWindow(UiRect rect, int width, int height)
+    {
+        var r = rect.ScreenRect;
+        if (r.X > 0 || r.Y > 0 || r.Right < width || r.Bottom < height) return false;
+        return IsOpaque(rect) && rect.Image!.Sprite?.Shape is null or SpriteShape.Rectangle;
+    }
+
+    /// <summary>
+    /// The window areas that opaque widgets hide whole, into the list: plain rectangles, and rounded
+    /// ones by the cross between their corners (a middle band and two side strips, apart). The world need not be drawn there.
+    /// </summary>
+    public void HiddenAreas(List<Rect> into)
+    {
+        into.Clear();
+        for (int i = 0; i < _drawList.Count; i++)
+        {
+            var rect = _drawList[i];
+            var r = rect.ScreenRect;
+            if (r.Width * r.Height < MinHiddenArea || !IsOpaque(rect)) continue;
+            switch (rect.Image!.Sprite?.Shape ?? SpriteShape.Rectangle)
+            {
+                case SpriteShape.Rectangle:
+                    into.Add(r);
+                    break;
+                case SpriteShape.RoundedRectangle:
+                    // The drawer rounds by the corner radius at the canvas's scale, at most half the shorter side.
+                    float radius = MathF.Min(rect.Image.Sprite!.CornerRadius * rect.Canvas!.Scale, MathF.Min(r.Width, r.Height) * 0.5f);
+                    into.Add(new Rect(r.X + radius, r.Y, r.Width - 2 * radius, r.Height));
+                    into.Add(new Rect(r.X, r.Y + radius, radius, r.Height - 2 * radius));
+                    into.Add(new Rect(r.Right - radius, r.Y + radius, radius, r.Height - 2 * radius));
+                    break;
+            }
+        }
+    }
+
+    // Smaller widgets hide too little world to be worth a quad of their own.
+    private const float MinHiddenArea = 48 * 48;
+
+    private static bool IsOpaque(UiRect rect)
+    {
+        if (rect.IsDestroyed || rect.Canvas == null || rect.IsTurned) return false;
+        var image = rect.Image;
+        return image != null && image.FillMethod == FillMethod.None && image.DrawColor.A >= 1f;
+    }
+
     internal int LayoutStamp { get; private set; }
 
     internal void AddCanvas(Canvas canvas)
