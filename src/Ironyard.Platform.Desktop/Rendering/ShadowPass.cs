@@ -168,7 +168,7 @@ internal sealed unsafe class ShadowPass : IDisposable
                 continue;
             }
             ref readonly var toWorld = ref places.ToWorld(i);
-            var drawn = places.Radius(i) < Mesh.CoarseBelowPixels * 2f * Reach / Size ? r.Mesh!.Coarse : r.Mesh!;
+            var drawn = r.Mesh!.ForRadius(places.Radius(i) * Size / (2f * Reach));
             (_settle.Standing(i, r, toWorld) ? _standing : _moving).Add(drawn, r.Mesh!, toWorld);
         }
         _settle.ForgetFrom(renderers.Count);

@@ -83,19 +83,17 @@ internal sealed class WorldRenderer : IDisposable
             if (!_places.HasMesh(i)) continue;
             Vector3 center = _places.Center(i);
             float radius = _places.Radius(i);
-            // Its radius on screen, in pixels, is radius * pixelsPerRadian / distance.
-            float pixelsAtUnitDistance = radius * pixelsPerRadian;
-            float distance = Vector3.Distance(center, eye);
-            if (!volume.MayContain(center, radius) || pixelsAtUnitDistance < UnseenBelowPixels * distance)
+            // Its radius on screen, in pixels (infinite with the eye at its centre).
+            float pixels = radius * pixelsPerRadian / Vector3.Distance(center, eye);
+            if (!volume.MayContain(center, radius) || pixels < UnseenBelowPixels)
             {
                 culled++;
                 continue;
             }
             var r = meshes[i];
             var material = r.SharedMaterial;
-            // Far and small, a round mesh loses half its facets.
-            bool small = pixelsAtUnitDistance < Mesh.CoarseBelowPixels * distance;
-            var mesh = small ? r.Mesh!.Coarse : r.Mesh!;
+            // Far and small, a round mesh loses facets.
+            var mesh = r.Mesh!.ForRadius(pixels);
             _batches.Add(SurfaceKey.Of(mesh, material), GpuSpace.Matrix(_places.ToWorld(i)), material.Color, _lit!.Lights(center, radius));
         }
         profile.CountCulled(culled);
