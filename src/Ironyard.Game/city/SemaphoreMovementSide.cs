@@ -9,7 +9,10 @@ namespace Ironyard.Game.City;
 /// </summary>
 public class SemaphoreMovementSide : Behaviour, ICrossingSignal
 {
-    public List<Passersby> passersbies = new();
+    // Room for a crowd on the crosswalk, so a first crowd mid-game does not grow the lists.
+    private const int CrowdRoom = 16;
+
+    public List<Passersby> passersbies = new(CrowdRoom);
     public bool arrowMoveState, forwardMoveState, peopleMoveState;
     public ViewCarSemaphore[] carSemaphores = Array.Empty<ViewCarSemaphore>();
     public ViewPeopleSemaphore[] peopleSemaphores = Array.Empty<ViewPeopleSemaphore>();
@@ -42,7 +45,20 @@ public class SemaphoreMovementSide : Behaviour, ICrossingSignal
     private void ChangePeopleMoveState(bool state) => peopleMoveState = state;
 
     /// <summary>A removed pedestrian leaves every list it was on, however many colliders listed it.</summary>
-    public void Forget(Passersby walker) => passersbies.RemoveAll(p => p == walker);
+    public void Forget(Passersby walker)
+    {
+        for (int at = ListedAt(walker, passersbies.Count); at >= 0; at = ListedAt(walker, at))
+            passersbies.RemoveAt(at);
+    }
+
+    // The last listing of the walker before index `end`, or -1. Compared by reference: the list's own
+    // search builds the type's comparer on its first use, which allocates mid-game.
+    private int ListedAt(Passersby walker, int end)
+    {
+        for (int i = end - 1; i >= 0; i--)
+            if (ReferenceEquals(passersbies[i], walker)) return i;
+        return -1;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -70,14 +86,15 @@ public class SemaphoreMovementSide : Behaviour, ICrossingSignal
         else if (o.CompareTag(CityTags.People) && o.GetComponentInParent<Passersby>() is { } walker)
         {
             _leaving.Add((walker, Time.Time + LetGoSeconds));
-            passersbies.Remove(walker);
+            int listed = ListedAt(walker, passersbies.Count);
+            if (listed >= 0) passersbies.RemoveAt(listed);
         }
     }
 
     private const float LetGoSeconds = 1f;
 
     // Walkers that left, let go of a second later: a list kept, where a routine each made garbage.
-    private readonly List<(Passersby Walker, float At)> _leaving = new();
+    private readonly List<(Passersby Walker, float At)> _leaving = new(CrowdRoom);
 
     protected override void OnUpdate()
     {

@@ -53,7 +53,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private Raylib_cs.Material _material;
     private bool _made, _usable;
 
-    public ShadowFrame? Draw(RenderWorld world, in ViewPose view, GpuMeshes meshes, FrameProfile profile)
+    public ShadowFrame? Draw(RenderWorld world, RendererPlaces places, in ViewPose view, GpuMeshes meshes)
     {
         if (!Make()) return null;
 
@@ -71,7 +71,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         try
         {
             // Nothing to cast a shadow: the pass and the lookup are both skipped.
-            if (!Collect(world, focus, right, up))
+            if (!Collect(world, places, focus, right, up))
             {
                 _last = null;
                 return null;
@@ -153,21 +153,22 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// The solid things in or over the square, each into the standing or the moving layer; ground
     /// slabs wider than the square shadow nothing worth its pixels.
     /// </summary>
-    private bool Collect(RenderWorld world, Vector3 focus, Vector3 right, Vector3 up)
+    private bool Collect(RenderWorld world, RendererPlaces places, Vector3 focus, Vector3 right, Vector3 up)
     {
         var renderers = world.MeshRenderers;
         _settle.Reserve(renderers.Count);
         _standing.Begin();
         _moving.Begin();
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < places.Count; i++)
         {
             var r = renderers[i];
-            if (!Casts(r, focus, right, up, out Matrix4x4 toWorld, out float radius))
+            if (!Casts(r, places, i, focus, right, up))
             {
                 _settle.Forget(i);
                 continue;
             }
-            var drawn = radius < Mesh.CoarseBelowPixels * 2f * Reach / Size ? r.Mesh!.Coarse : r.Mesh!;
+            ref readonly var toWorld = ref places.ToWorld(i);
+            var drawn = r.Mesh!.ForRadius(places.Radius(i) * Size / (2f * Reach));
             (_settle.Standing(i, r, toWorld) ? _standing : _moving).Add(drawn, r.Mesh!, toWorld);
         }
         _settle.ForgetFrom(renderers.Count);
@@ -181,15 +182,12 @@ internal sealed unsafe class ShadowPass : IDisposable
         return casters > 0;
     }
 
-    private static bool Casts(MeshRenderer r, Vector3 focus, Vector3 right, Vector3 up, out Matrix4x4 toWorld, out float radius)
+    private static bool Casts(MeshRenderer r, RendererPlaces places, int index, Vector3 focus, Vector3 right, Vector3 up)
     {
-        toWorld = default;
-        radius = 0;
-        if (r.Mesh == null || r.SharedMaterial.Color.A < 0.999f) return false;
-        toWorld = r.Transform.LocalToWorldMatrix;
-        (Vector3 center, radius) = ViewVolume.BoundingSphere(r.Mesh, toWorld);
+        if (!places.HasMesh(index) || r.SharedMaterial.Color.A < 0.999f) return false;
+        float radius = places.Radius(index);
         if (radius > Reach) return false;
-        Vector3 d = center - focus;
+        Vector3 d = places.Center(index) - focus;
         return MathF.Abs(Vector3.Dot(d, right)) <= Reach + radius && MathF.Abs(Vector3.Dot(d, up)) <= Reach + radius;
     }
 

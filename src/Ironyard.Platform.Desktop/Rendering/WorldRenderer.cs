@@ -14,6 +14,10 @@ internal sealed class WorldRenderer : IDisposable
     private readonly DrawBatches _batches = new();
     private readonly ShadowPass _shadows = new();
     private readonly HiddenAreaMask _hidden = new();
+    private readonly RendererPlaces _places = new();
+    /// <summary>A thing whose radius on screen is under this many pixels covers no pixel's centre reliably: it is not drawn.</summary>
+    private const float UnseenBelowPixels = 0.5f;
+
     private LitShader? _lit;
     private SkyPass? _sky;
     private ImageEffectPass? _effects;
@@ -31,7 +35,8 @@ internal sealed class WorldRenderer : IDisposable
         var profile = world.Profile;
         var view = ViewPose.Of(world.ActiveCamera);
         bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
-        ShadowFrame? shadows = world.ShadowsActive ? _shadows.Draw(world, view, _meshes, profile) : null;
+        _places.Update(world.MeshRenderers);
+        ShadowFrame? shadows = world.ShadowsActive ? _shadows.Draw(world, _places, view, _meshes) : null;
         clock.Lap(RenderPass.Shadows);
         // Under a sky the screen starts as the ground colour the sky pass leaves undrawn.
         Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
@@ -76,22 +81,23 @@ internal sealed class WorldRenderer : IDisposable
         // Indexed loops: enumerating through the read-only lists would allocate every frame.
         var meshes = world.MeshRenderers;
         int culled = 0;
-        for (int i = 0; i < meshes.Count; i++)
+        for (int i = 0; i < _places.Count; i++)
         {
-            var r = meshes[i];
-            if (r.Mesh == null) continue;
-            Matrix4x4 toWorld = r.Transform.LocalToWorldMatrix;
-            var (center, radius) = ViewVolume.BoundingSphere(r.Mesh, toWorld);
-            if (!volume.MayContain(center, radius))
+            if (!_places.HasMesh(i)) continue;
+            Vector3 center = _places.Center(i);
+            float radius = _places.Radius(i);
+            // Its radius on screen, in pixels (infinite with the eye at its centre).
+            float pixels = radius * pixelsPerRadian / Vector3.Distance(center, eye);
+            if (!volume.MayContain(center, radius) || pixels < UnseenBelowPixels)
             {
                 culled++;
                 continue;
             }
+            var r = meshes[i];
             var material = r.SharedMaterial;
-            // Far and small, a round mesh loses half its facets (its radius on screen as seen from the eye).
-            bool small = radius * pixelsPerRadian < Mesh.CoarseBelowPixels * Vector3.Distance(center, eye);
-            var mesh = small ? r.Mesh.Coarse : r.Mesh;
-            _batches.Add(SurfaceKey.Of(mesh, material), GpuSpace.Matrix(toWorld), material.Color, _lit!.Lights(center, radius));
+            // Far and small, a round mesh loses facets.
+            var mesh = r.Mesh!.ForRadius(pixels);
+            _batches.Add(SurfaceKey.Of(mesh, material), GpuSpace.Matrix(_places.ToWorld(i)), material.Color, _lit!.Lights(center, radius));
         }
         profile.CountCulled(culled);
         var lines = world.LineRenderers;

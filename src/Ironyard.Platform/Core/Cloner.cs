@@ -73,7 +73,9 @@ internal static class Cloner
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var list = (IList)Activator.CreateInstance(type)!;
+            // The copy keeps the room its original made, so it does not grow mid-level where the original would not.
+            int room = (int)type.GetProperty(nameof(List<object>.Capacity))!.GetValue(v)!;
+            var list = (IList)Activator.CreateInstance(type, room)!;
             foreach (var e in (IList)v) list.Add(e is SceneObject or Transform or Component ? MapValue(e, map) : e);
             return list;
         }

@@ -50,6 +50,8 @@ public sealed class Transform
         set
         {
             if (!Mathx.IsFinite(value)) { SceneObject.Engine.Log.RefuseOnce(SceneObject, "position", value); return; }
+            // The same place again changes nothing: what stands still keeps its cached matrices and its rest in the solver.
+            if (value == _localPosition) return;
             _localPosition = value;
             MarkDirty();
         }
@@ -61,7 +63,9 @@ public sealed class Transform
         set
         {
             if (!Mathx.IsFinite(value)) { SceneObject.Engine.Log.RefuseOnce(SceneObject, "rotation", value); return; }
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == _localRotation) return;
+            _localRotation = rotation;
             MarkDirty();
         }
     }
@@ -72,6 +76,7 @@ public sealed class Transform
         set
         {
             if (!Mathx.IsFinite(value)) { SceneObject.Engine.Log.RefuseOnce(SceneObject, "scale", value); return; }
+            if (value == _localScale) return;
             _localScale = value;
             MarkDirty();
         }
@@ -148,8 +153,10 @@ public sealed class Transform
     {
         if (!Mathx.IsFinite(position)) { SceneObject.Engine.Log.RefuseOnce(SceneObject, "position", position); return; }
         if (!Mathx.IsFinite(rotation)) { SceneObject.Engine.Log.RefuseOnce(SceneObject, "rotation", rotation); return; }
+        var normalized = Quaternion.Normalize(rotation);
+        if (position == _localPosition && normalized == _localRotation) return;
         _localPosition = position;
-        _localRotation = Quaternion.Normalize(rotation);
+        _localRotation = normalized;
         MarkDirty();
     }
 

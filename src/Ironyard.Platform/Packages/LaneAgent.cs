@@ -103,9 +103,10 @@ public abstract class LaneAgent : Behaviour
     {
         if (lane == null) return;
         var (position, forward) = lane.Sample(distance);
-        Transform.Position = position;
+        // Placed and turned at once: the car's parts are marked moved once, not twice.
         if (forward.LengthSquared() > 0)
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(forward.X, forward.Z));
+            Transform.SetPositionAndRotation(position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(forward.X, forward.Z)));
+        else Transform.Position = position;
     }
 
     private void SpinWheels(float dt)

@@ -81,8 +81,8 @@ public sealed class Passersby : Behaviour
         }
         else
         {
-            Transform.Position += to / dist * step;
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z));
+            Transform.SetPositionAndRotation(Transform.Position + to / dist * step,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z)));
         }
         CurrentSpeed = moveSpeed;
         _phase += step * 4.2f;

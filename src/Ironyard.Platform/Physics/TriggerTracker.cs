@@ -73,14 +73,17 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         for (int i = 0; i < count; i++)
         {
             var trigger = _triggers[i];
-            FindColliders(trigger, trigger.Place!);
+            var place = trigger.Place!;
+            FindColliders(trigger, place);
             var body = _bodies[i];
+            int tested = 0;
             for (int j = i + 1; j < count; j++)
             {
                 // Two triggers with no body, or two on one body, never make a pair.
                 if (body == _bodies[j] || JBoundingBox.Disjoint(_bounds[i], _bounds[j])) continue;
-                if (Overlaps(trigger, _triggers[j])) Record(trigger, _triggers[j]);
+                if (place.OverlapsTrigger(tested++, _triggers[j])) Record(trigger, _triggers[j]);
             }
+            place.TestedTriggers(tested);
         }
 
         foreach (var pair in _previous)
@@ -103,14 +106,6 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             if (place.Overlaps(tested++, shape)) Record(trigger, other);
         }
         place.Tested(tested);
-    }
-
-    private static bool Overlaps(Collider a, Collider b)
-    {
-        var placeA = a.Place!;
-        var placeB = b.Place!;
-        return NarrowPhase.Overlap(a.Shape!, b.Shape!, (JQuaternion)placeA.Rotation, (JQuaternion)placeB.Rotation,
-            (JVector)placeA.Position, (JVector)placeB.Position);
     }
 
     private static bool Counts(Collider a, Collider b)

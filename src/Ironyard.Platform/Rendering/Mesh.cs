@@ -53,6 +53,8 @@ public sealed class Mesh
     private static readonly Lazy<Mesh> LazySphere = new(() => PrimitiveShapes.Sphere(12, 24));
     private static readonly Lazy<Mesh> LazyCoarseCylinder = new(() => PrimitiveShapes.Cylinder(12));
     private static readonly Lazy<Mesh> LazyCoarseSphere = new(() => PrimitiveShapes.Sphere(6, 12));
+    private static readonly Lazy<Mesh> LazyTinyCylinder = new(() => PrimitiveShapes.Cylinder(8));
+    private static readonly Lazy<Mesh> LazyTinySphere = new(() => PrimitiveShapes.Sphere(4, 8));
     private static readonly Lazy<Mesh> LazyPlane = new(PrimitiveShapes.Plane);
     private static readonly Lazy<Mesh> LazyWedge = new(PrimitiveShapes.Wedge);
 
@@ -74,8 +76,17 @@ public sealed class Mesh
     /// </summary>
     public const float CoarseBelowPixels = 12f;
 
+    /// <summary>Below this many pixels of radius they keep a third of their facets, which strays as little.</summary>
+    public const float TinyBelowPixels = 6f;
+
     /// <summary>The same shape with half the facets for things drawn small, or the mesh itself when it has none.</summary>
     public Mesh Coarse => ReferenceEquals(this, Cylinder) ? LazyCoarseCylinder.Value : ReferenceEquals(this, Sphere) ? LazyCoarseSphere.Value : this;
+
+    /// <summary>The same shape with a third of the facets for things drawn tiny, or the mesh itself when it has none.</summary>
+    public Mesh Tiny => ReferenceEquals(this, Cylinder) ? LazyTinyCylinder.Value : ReferenceEquals(this, Sphere) ? LazyTinySphere.Value : this;
+
+    /// <summary>The facets worth drawing for a radius of this many pixels (or shadow-map texels).</summary>
+    public Mesh ForRadius(float pixels) => pixels < TinyBelowPixels ? Tiny : pixels < CoarseBelowPixels ? Coarse : this;
 
     public static Mesh Of(PrimitiveMesh shape) => shape switch
     {

@@ -136,16 +136,20 @@ public class TriggerTests
     }
 
     // A sensor on a still body and a turned wall whose box already reaches it: the overlap test is
-    // only done again when one of them changes, so each kind of change must reach the sensor.
+    // only done again when one of them changes, so each kind of change must reach the sensor, and a
+    // wall that is a trigger itself (a crosswalk's zone) is remembered the same way.
     [Theory]
-    [InlineData("wall moved in")]
-    [InlineData("wall grown in")]
-    [InlineData("sensor moved over")]
-    public void StillSensorHearsAStillWallThatComesIntoIt(string change)
+    [InlineData("wall moved in", false)]
+    [InlineData("wall grown in", false)]
+    [InlineData("sensor moved over", false)]
+    [InlineData("wall moved in", true)]
+    [InlineData("wall grown in", true)]
+    [InlineData("sensor moved over", true)]
+    public void StillSensorHearsAStillWallThatComesIntoIt(string change, bool wallIsTrigger)
     {
         using var s = new PhysicsScene();
         s.Ground();
-        var wall = s.StaticBox("Wall", new Vector3(1.6f, 1.5f, 1.6f), Vector3.One);
+        var wall = s.StaticBox("Wall", new Vector3(1.6f, 1.5f, 1.6f), Vector3.One, trigger: wallIsTrigger);
         wall.Transform.LocalRotation = Mathx.Euler(0, 45, 0);
         var sensor = s.Box("Sensor", new Vector3(0, 1.5f, 0), new Vector3(2, 1, 2), 10);
         sensor.GetComponent<BoxCollider>()!.IsTrigger = true;
