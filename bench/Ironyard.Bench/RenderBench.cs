@@ -17,6 +17,7 @@ namespace Ironyard.Bench;
 public static class RenderBench
 {
     private const int Objects = 500, Width = 1280, Height = 720, WarmUp = 180, Measured = 300, Breakdown = 120;
+    private const double QuietSeconds = 1, MaxWarmUpSeconds = 12;
     /// <summary>
     /// The bare loop's own pace swings with a shared machine's load, so it is measured in a few
     /// stretches in one window and the best stretch stands for it.
@@ -84,13 +85,20 @@ public static class RenderBench
         public long allocatedFrom, allocatedTo;
         public FrameCounts counts;
         public int breakdownFrames;
-        private int _frames;
+        private int _frames, _warmUp = int.MaxValue;
+        private long _compiled = -1, _quietSince;
+        private readonly long _start = Stopwatch.GetTimestamp();
 
         protected override void OnUpdate()
         {
             var profile = Engine.Rendering.Profile;
-            if (++_frames <= WarmUp) return;
-            if (_frames <= WarmUp + Measured)
+            ++_frames;
+            if (_warmUp == int.MaxValue)
+            {
+                if (!Settled()) return;
+                _warmUp = _frames;
+            }
+            if (_frames <= _warmUp + Measured)
             {
                 if (times.Count == 0) allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
                 times.Add(Time.UnscaledDeltaTime * 1000.0);
@@ -105,6 +113,25 @@ public static class RenderBench
                 breakdownFrames++;
             }
             profile.Precise = true;
+            if (_frames > _warmUp + Measured + Breakdown) Engine.App.Quit();
+        }
+
+        /// <summary>
+        /// Past the warm-up frames, and no method compiled for a second: code moving up a tier
+        /// mid-measure would be timed half-optimised and its installation counted as allocation.
+        /// </summary>
+        private bool Settled()
+        {
+            long now = Stopwatch.GetTimestamp();
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (compiled != _compiled)
+            {
+                _compiled = compiled;
+                _quietSince = now;
+            }
+            if (_frames < WarmUp) return false;
+            return Stopwatch.GetElapsedTime(_quietSince, now).TotalSeconds >= QuietSeconds
+                   || Stopwatch.GetElapsedTime(_start, now).TotalSeconds >= MaxWarmUpSeconds;
         }
     }
 
@@ -150,7 +177,7 @@ public static class RenderBench
         var clockObject = engine.CreateObject("FrameClock");
         engine.KeepThroughSceneChanges(clockObject);
         var clock = clockObject.AddComponent<FrameClock>();
-        new DesktopHost(engine, new DesktopOptions { Width = Width, Height = Height, Frames = WarmUp + Measured + Breakdown + 2, FrameCap = 0 }).Run();
+        new DesktopHost(engine, new DesktopOptions { Width = Width, Height = Height, Frames = 0, FrameCap = 0 }).Run();
         double bytes = clock.times.Count > 1 ? (clock.allocatedTo - clock.allocatedFrom) / (double)(clock.times.Count - 1) : double.NaN;
         var passes = clock.passes.Select(p => p / Math.Max(1, clock.breakdownFrames)).ToArray();
         return new Result(BestStretch(clock.times, BareStretches), bytes, passes, clock.counts);

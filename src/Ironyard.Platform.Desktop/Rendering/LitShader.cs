@@ -42,6 +42,14 @@ internal sealed class LitShader : IDisposable
         _frame.Reach(center, radius) | (_frame.Shadows is { } s && s.Covers(center, radius) ? InShadowMap : 0)
         | (_frame.Fogs(center, radius) ? InFog : 0);
 
+    /// <summary>Room to regroup a call of up to this many instances by their lights without allocating.</summary>
+    public void Reserve(int instances)
+    {
+        if (_group.Length >= instances) return;
+        _group = new Matrix4x4[instances];
+        _taken = new bool[instances];
+    }
+
     /// <summary>Draws the instances, one call for each set of lights among them.</summary>
     public int Draw(Raylib_cs.Mesh mesh, Texture2D? texture, in SurfaceKey surface, Span<Matrix4x4> instances)
     {

@@ -101,7 +101,19 @@ internal sealed class WorldRenderer : IDisposable
         }
         profile.CountCulled(culled);
         var lines = world.LineRenderers;
-        for (int i = 0; i < lines.Count; i++) CollectLine(lines[i]);
+        int lineParts = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            CollectLine(lines[i]);
+            lineParts += 2 * lines[i].PositionCount;
+        }
+        // Things pass between groups as they come near or go far (a finer or coarser mesh, a lamp,
+        // the fog), so any group may grow to a new peak mid-run: each has room for everything the
+        // scene draws, and no frame allocates once the scene has been seen.
+        int room = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(_places.Count + lineParts, 64));
+        int groupRoom = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(_batches.Batches.Count * 2, 16));
+        _batches.Reserve(groupRoom, room);
+        _lit!.Reserve(room);
     }
 
     /// <summary>A line is a cylinder per segment, with a ball at each bend so thick cables stay round.</summary>
