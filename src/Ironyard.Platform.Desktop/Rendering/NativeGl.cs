@@ -4,9 +4,9 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
-/// finish (the frame profile), a depth texture's comparison mode (the sun's shadows) and reading a
-/// small picture back into a buffer of ours (where the glow lies). Each is null where the library
-/// cannot be found, and what needs it does without.
+/// finish (the frame profile), a depth texture's comparison mode and a texture-to-texture copy (the
+/// sun's shadows) and reading a small picture back into a buffer of ours (where the glow lies). Each
+/// is null where the library cannot be found, and what needs it does without.
 /// </summary>
 internal static unsafe class NativeGl
 {
@@ -21,6 +21,21 @@ internal static unsafe class NativeGl
     public static readonly delegate* unmanaged<void> Finish;
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri;
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
+    private static readonly delegate* unmanaged<int, int*, void> GetIntegerv;
+    private const int MajorVersion = 0x821B, MinorVersion = 0x821C;
+
+    /// <summary>Whether the current context speaks at least this GL version (false where it cannot say).</summary>
+    public static bool VersionAtLeast(int major, int minor)
+    {
+        if (GetIntegerv == null) return false;
+        int have = 0, haveMinor = 0;
+        GetIntegerv(MajorVersion, &have);
+        GetIntegerv(MinorVersion, &haveMinor);
+        return have > major || (have == major && haveMinor >= minor);
+    }
+
+    /// <summary>Copies a block of texels from one texture to another, with no drawing in between (GL 4.3).</summary>
+    public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void> CopyImageSubData;
 
     static NativeGl()
     {
@@ -30,6 +45,9 @@ internal static unsafe class NativeGl
             if (NativeLibrary.TryGetExport(lib, "glFinish", out var finish)) Finish = (delegate* unmanaged<void>)finish;
             if (NativeLibrary.TryGetExport(lib, "glTexParameteri", out var parameter)) TexParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
             if (NativeLibrary.TryGetExport(lib, "glReadPixels", out var read)) ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)read;
+            if (NativeLibrary.TryGetExport(lib, "glGetIntegerv", out var integer)) GetIntegerv = (delegate* unmanaged<int, int*, void>)integer;
+            if (NativeLibrary.TryGetExport(lib, "glCopyImageSubData", out var copy))
+                CopyImageSubData = (delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void>)copy;
             return;
         }
     }

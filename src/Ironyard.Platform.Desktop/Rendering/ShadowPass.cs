@@ -51,7 +51,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private RenderTexture2D _standingMap, _map;
     private Shader _shader;
     private Raylib_cs.Material _material;
-    private bool _made, _usable;
+    private bool _made, _usable, _copiesTexels;
 
     public ShadowFrame? Draw(RenderWorld world, RendererPlaces places, in ViewPose view, GpuMeshes meshes)
     {
@@ -118,7 +118,10 @@ internal sealed unsafe class ShadowPass : IDisposable
         {
             // With the colour masked off the clear only resets the depth.
             Rlgl.ColorMask(false, false, false, false);
-            if (under is { } below)
+            // A straight texel copy where the GL has one: cheaper than a depth blit on a software GL.
+            if (under is { } source && _copiesTexels)
+                NativeGl.CopyImageSubData(source.Depth.Id, NativeGl.Texture2D, 0, 0, 0, 0, target.Depth.Id, NativeGl.Texture2D, 0, 0, 0, 0, Size, Size, 1);
+            else if (under is { } below)
             {
                 Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, below.Id);
                 Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, target.Id);
@@ -196,6 +199,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         if (_made) return _usable;
         _made = true;
         if (NativeGl.TexParameteri == null) return false;
+        _copiesTexels = NativeGl.CopyImageSubData != null && NativeGl.VersionAtLeast(4, 3);
         _usable = MakeMap(out _standingMap) & MakeMap(out _map);
         if (!_usable) return false;
 
