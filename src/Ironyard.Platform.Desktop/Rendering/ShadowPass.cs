@@ -118,16 +118,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         {
             // With the colour masked off the clear only resets the depth.
             Rlgl.ColorMask(false, false, false, false);
-            // A straight texel copy where the GL has one: cheaper than a depth blit on a software GL.
-            if (under is { } source && _copiesTexels)
-                NativeGl.CopyImageSubData(source.Depth.Id, NativeGl.Texture2D, 0, 0, 0, 0, target.Depth.Id, NativeGl.Texture2D, 0, 0, 0, 0, Size, Size, 1);
-            else if (under is { } below)
-            {
-                Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, below.Id);
-                Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, target.Id);
-                NativeRlgl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, NativeRlgl.DepthBufferBit);
-                Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, target.Id);
-            }
+            if (under is { } below) CopyDepth(below, target);
             else Raylib.ClearBackground(Raylib_cs.Color.White);
             Rlgl.EnableDepthTest(); // raylib keeps it off outside its own 3D mode
             Rlgl.SetMatrixProjection(projection);
@@ -192,6 +183,20 @@ internal sealed unsafe class ShadowPass : IDisposable
         if (radius > Reach) return false;
         Vector3 d = places.Center(index) - focus;
         return MathF.Abs(Vector3.Dot(d, right)) <= Reach + radius && MathF.Abs(Vector3.Dot(d, up)) <= Reach + radius;
+    }
+
+    /// <summary>A straight texel copy where the GL has one: cheaper than a depth blit on a software GL.</summary>
+    private void CopyDepth(RenderTexture2D from, RenderTexture2D to)
+    {
+        if (_copiesTexels)
+        {
+            NativeGl.CopyImageSubData(from.Depth.Id, NativeGl.Texture2D, 0, 0, 0, 0, to.Depth.Id, NativeGl.Texture2D, 0, 0, 0, 0, Size, Size, 1);
+            return;
+        }
+        Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, from.Id);
+        Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, to.Id);
+        NativeRlgl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, NativeRlgl.DepthBufferBit);
+        Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, to.Id);
     }
 
     private bool Make()
