@@ -30,6 +30,25 @@ public class TrafficTests
         Assert.False(first.insideSemaphore, "unmarked once it has left");
     }
 
+    /// <summary>The spoke across each tyre shows the wheel going round, turning about the tyre's own axle.</summary>
+    [Fact]
+    public void ADrivingCarsSpokesTurnAboutTheirTyresAxles()
+    {
+        var street = new Street();
+        var car = street.Car(10);
+        var tyres = car.Transform.Children.Where(t => t.SceneObject.Name == "Tyre").ToArray();
+        Assert.Equal(car.wheels.Length, tyres.Length);
+        var start = car.wheels.Select(w => w.LocalRotation).ToArray();
+        street.Host.StepSeconds(2);
+        Assert.True(car.Speed > 1f);
+        for (int i = 0; i < car.wheels.Length; i++)
+        {
+            Assert.True(Quaternion.Dot(start[i], car.wheels[i].LocalRotation) < 0.999f, $"spoke {i} stood still");
+            Assert.True(Vector3.Distance(tyres[i].Position, car.wheels[i].Position) < 1e-4f, $"spoke {i} left its tyre");
+            Assert.True(MathF.Abs(Vector3.Dot(car.wheels[i].Right, car.Transform.Right)) > 0.999f, $"spoke {i} turns about another axis");
+        }
+    }
+
     [Fact]
     public void APedestrianWaitsAtTheKerbOnRedAndCrossesOnlyOnItsGreen()
     {

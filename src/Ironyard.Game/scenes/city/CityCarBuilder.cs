@@ -48,13 +48,16 @@ public static class CityCarBuilder
         return root;
     }
 
+    /// <summary>
+    /// A tyre standing on the body (a round tyre turning looks the same) and a spoke across it that
+    /// turns and shows the wheel going round; both hang on the root, with no hub between them to
+    /// move and work out every frame.
+    /// </summary>
     private static Transform Wheel(ModelKit kit, SceneObject root, float x, float z, float diameter)
     {
-        var hub = kit.Pivot("Wheel", root, new Vector3(x, diameter / 2, z));
-        var spin = kit.Pivot("Spin", hub, Vector3.Zero);
-        kit.Cylinder("Tyre", spin, Vector3.Zero, diameter, 0.2f, Palette.Rubber, Axis.X);
-        kit.Box("Spoke", spin, Vector3.Zero, new Vector3(0.22f, diameter * 0.8f, 0.08f), Palette.Chrome);
-        return spin.Transform;
+        var axle = new Vector3(x, diameter / 2, z);
+        kit.Cylinder("Tyre", root, axle, diameter, 0.2f, Palette.Rubber, Axis.X);
+        return kit.Box("Spoke", root, axle, new Vector3(0.22f, diameter * 0.8f, 0.08f), Palette.Chrome).Transform;
     }
 
     private static T Place<T>(SceneObject root, T agent, TrafficLane lane, float distance) where T : LaneAgent
