@@ -36,6 +36,14 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>How deep the map looks along the sunlight, in metres, centred on the focus.</summary>
     private const float Depth = 100f;
 
+    /// <summary>The casters come placed in the world already: only the sun's view and projection are left.</summary>
+    private const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
     private const string DepthFragment = """
         #version 330
         out vec4 finalColor;
@@ -57,11 +65,11 @@ internal sealed unsafe class ShadowPass : IDisposable
     private (ShadowFrame Frame, Vector3 Sun)? _last;
     private RenderTexture2D _standingMap, _map;
     private Shader _shader;
-    private Raylib_cs.Material _material;
+    private int _mvp;
     private bool _made, _usable, _copiesTexels;
 
     /// <param name="seen">What the view takes in: a moving caster whose shadow falls wholly outside it is left out.</param>
-    public ShadowFrame? Draw(RenderWorld world, RendererPlaces places, in ViewPose view, in ViewVolume seen, GpuMeshes meshes)
+    public ShadowFrame? Draw(RenderWorld world, RendererPlaces places, in ViewPose view, in ViewVolume seen)
     {
         if (!Make()) return null;
 
@@ -76,54 +84,46 @@ internal sealed unsafe class ShadowPass : IDisposable
         bool sameSquare = _last is { } last && last.Sun == world.SunDirection && Vector3.Distance(last.Frame.Focus, focus) < RefocusDistance;
         if (sameSquare) focus = _last!.Value.Frame.Focus;
 
-        try
+        // Nothing to cast a shadow: the pass and the lookup are both skipped.
+        if (!Collect(world, places, seen, focus, right, up))
         {
-            // Nothing to cast a shadow: the pass and the lookup are both skipped.
-            if (!Collect(world, places, seen, focus, right, up))
-            {
-                _last = null;
-                return null;
-            }
-            bool standingChanged = !sameSquare || _standing.Moved;
-            if (!standingChanged && !_moving.Moved) return _last!.Value.Frame;
-
-            var pose = Matrix4x4.CreateFromQuaternion(sunward) * Matrix4x4.CreateTranslation(focus - world.SunDirection * (Depth * 0.5f));
-            Matrix4x4.Invert(pose, out var engineView);
-            Matrix4x4 gpuView = GpuSpace.Matrix(engineView);
-            Matrix4x4 projection = GpuSpace.Orthographic(2f * Reach, 2f * Reach, 0f, Depth);
-            if (standingChanged)
-            {
-                Render(_standingMap, overStanding: false, _standing, projection, gpuView, meshes);
-                _standing.MarkDrawn();
-                _mapOverStanding = false;
-            }
-            Texture2D depth = _standingMap.Depth;
-            if (_moving.Count > 0)
-            {
-                Render(_map, overStanding: true, _moving, projection, gpuView, meshes);
-                _tiles.MarkDrawn();
-                _mapOverStanding = true;
-                depth = _map.Depth;
-            }
-            _moving.MarkDrawn();
-
-            // Raylib's matrices are laid out transposed: the product of the plain ones, transposed back.
-            var toShadow = Matrix4x4.Transpose(Matrix4x4.Transpose(gpuView) * Matrix4x4.Transpose(projection));
-            var frame = new ShadowFrame(toShadow, depth, focus, right, up, Reach);
-            _last = (frame, world.SunDirection);
-            return frame;
+            _last = null;
+            return null;
         }
-        finally
+        bool standingChanged = !sameSquare || _standing.Moved;
+        if (!standingChanged && !_moving.Moved) return _last!.Value.Frame;
+
+        var pose = Matrix4x4.CreateFromQuaternion(sunward) * Matrix4x4.CreateTranslation(focus - world.SunDirection * (Depth * 0.5f));
+        Matrix4x4.Invert(pose, out var engineView);
+        Matrix4x4 gpuView = GpuSpace.Matrix(engineView);
+        Matrix4x4 projection = GpuSpace.Orthographic(2f * Reach, 2f * Reach, 0f, Depth);
+        // Raylib's matrices are laid out transposed: the product of the plain ones, transposed back.
+        var toShadow = Matrix4x4.Transpose(Matrix4x4.Transpose(gpuView) * Matrix4x4.Transpose(projection));
+        if (standingChanged)
         {
-            _standing.EndFrame();
-            _moving.EndFrame();
+            Render(_standingMap, overStanding: false, _standing, toShadow);
+            _standing.MarkDrawn();
+            _mapOverStanding = false;
         }
+        Texture2D depth = _standingMap.Depth;
+        if (_moving.Count > 0)
+        {
+            Render(_map, overStanding: true, _moving, toShadow);
+            _tiles.MarkDrawn();
+            _mapOverStanding = true;
+            depth = _map.Depth;
+        }
+        _moving.MarkDrawn();
+
+        var frame = new ShadowFrame(toShadow, depth, focus, right, up, Reach);
+        _last = (frame, world.SunDirection);
+        return frame;
     }
 
     /// <summary>Draws a layer's casters into a map, over the standing depth or over a cleared one.</summary>
-    private void Render(RenderTexture2D target, bool overStanding, CasterLayer layer, Matrix4x4 projection, Matrix4x4 gpuView, GpuMeshes meshes)
+    private void Render(RenderTexture2D target, bool overStanding, CasterLayer layer, Matrix4x4 toShadow)
     {
-        var batches = layer.Group();
+        layer.Build();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
         try
@@ -133,20 +133,14 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (overStanding) RestoreStanding(target);
             else Raylib.ClearBackground(Raylib_cs.Color.White);
             Rlgl.EnableDepthTest(); // raylib keeps it off outside its own 3D mode
-            Rlgl.SetMatrixProjection(projection);
-            Rlgl.SetMatrixModelView(gpuView);
             Rlgl.SetCullFace(0);
-            for (int i = 0; i < batches.Count; i++)
-            {
-                var batch = batches[i];
-                if (batch.Count == 0) continue;
-                fixed (Matrix4x4* m = batch.Transforms)
-                    Raylib.DrawMeshInstanced(meshes.Get(batch.Surface.Mesh), _material, m, batch.Count);
-            }
-            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableShader(_shader.Id);
+            Rlgl.SetUniformMatrix(_mvp, toShadow);
+            layer.Mesh.Draw();
         }
         finally
         {
+            Rlgl.DisableShader();
             Rlgl.SetCullFace(1);
             Rlgl.DisableDepthTest();
             Rlgl.ColorMask(true, true, true, true);
@@ -166,9 +160,16 @@ internal sealed unsafe class ShadowPass : IDisposable
         _moving.Begin();
         _tiles.Begin();
         float texels = Size / (2f * Reach);
+        // The most either layer's mesh may come to: every mesh of the scene.
+        int vertices = 0, indices = 0;
         for (int i = 0; i < places.Count; i++)
         {
             var r = renderers[i];
+            if (places.HasMesh(i))
+            {
+                vertices += r.Mesh!.Vertices.Length;
+                indices += r.Mesh!.Indices.Length;
+            }
             if (!Casts(r, places, i, focus, right, up))
             {
                 _settle.Forget(i);
@@ -193,8 +194,10 @@ internal sealed unsafe class ShadowPass : IDisposable
         // Casters pass between the layers as they start and stop: each layer has room for every
         // renderer of the scene, so neither allocates.
         int room = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(renderers.Count, 64));
-        _standing.Reserve(room);
-        _moving.Reserve(room);
+        int vertexRoom = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(vertices, 1024));
+        int indexRoom = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(indices, 2048));
+        _standing.Reserve(room, vertexRoom, indexRoom);
+        _moving.Reserve(room, vertexRoom, indexRoom);
         return _standing.Count + _moving.Count > 0;
     }
 
@@ -256,15 +259,13 @@ internal sealed unsafe class ShadowPass : IDisposable
         if (_made) return _usable;
         _made = true;
         if (NativeGl.TexParameteri == null) return false;
+        if (NativeGl.DrawElements == null) return false;
         _copiesTexels = NativeGl.CopyImageSubData != null && NativeGl.VersionAtLeast(4, 3);
         _usable = MakeMap(out _standingMap) & MakeMap(out _map);
         if (!_usable) return false;
 
-        string defines = "#version 330\n#define LIGHTS 0\n";
-        _shader = Raylib.LoadShaderFromMemory(defines + LitShaderSource.VertexBody, DepthFragment);
-        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _shader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        _mvp = Raylib.GetShaderLocation(_shader, "mvp");
         return true;
     }
 
@@ -299,7 +300,9 @@ internal sealed unsafe class ShadowPass : IDisposable
     public void Dispose()
     {
         if (!_made) return;
-        if (_material.Shader.Id != 0) Raylib.UnloadMaterial(_material);
+        if (_shader.Id != 0) Raylib.UnloadShader(_shader);
+        _standing.Dispose();
+        _moving.Dispose();
         Unload(_standingMap);
         Unload(_map);
     }
@@ -313,9 +316,9 @@ internal sealed unsafe class ShadowPass : IDisposable
 }
 
 /// <summary>One layer of the shadow map's casters: this frame's, and those its map was last drawn with.</summary>
-internal sealed class CasterLayer
+internal sealed class CasterLayer : IDisposable
 {
-    private readonly DrawBatches _batches = new();
+    public readonly CasterMesh Mesh = new();
     private CasterList _drawn = new(), _seen = new();
 
     public int Count => _seen.Count;
@@ -328,25 +331,17 @@ internal sealed class CasterLayer
     /// <param name="drawn">The mesh drawn into the map, coarse when small.</param>
     public void Add(Mesh drawn, Mesh mesh, in Matrix4x4 toWorld) => _seen.Add(mesh, drawn, toWorld);
 
-    /// <summary>This frame's casters grouped by the mesh drawn, only when the layer is drawn: most frames a town's standing layer is not.</summary>
-    public IReadOnlyList<DrawBatches.Batch> Group()
-    {
-        for (int i = 0; i < _seen.Count; i++)
-            _batches.Add(new SurfaceKey(_seen.Drawn(i), 1f, null, Vector2.Zero, Vector2.One, default), GpuSpace.Matrix(_seen.Pose(i)), default, 0);
-        // Casters pass between the layers as they start and stop, and a turn of the view can take in
-        // many more: every group has room for every caster the layer may hold, so none allocates.
-        int groupRoom = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(_batches.Batches.Count * 2, 16));
-        _batches.Reserve(groupRoom, _seen.Room);
-        return _batches.Batches;
-    }
+    /// <summary>This frame's casters into the mesh, only when the layer is drawn: most frames a town's standing layer is not.</summary>
+    public void Build() => Mesh.Build(_seen);
 
     public void MarkDrawn() => (_drawn, _seen) = (_seen, _drawn);
 
-    public void EndFrame() => _batches.Clear();
-
-    public void Reserve(int casters)
+    public void Reserve(int casters, int vertices, int indices)
     {
         _drawn.Reserve(casters);
         _seen.Reserve(casters);
+        Mesh.Reserve(vertices, indices);
     }
+
+    public void Dispose() => Mesh.Dispose();
 }

@@ -37,7 +37,7 @@ internal sealed class WorldRenderer : IDisposable
         bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
         _places.Update(world.MeshRenderers);
         var volume = new ViewVolume(view.Position, view.Rotation, view.FieldOfView, width / (float)height, view.Near, view.Far);
-        ShadowFrame? shadows = world.ShadowsActive ? _shadows.Draw(world, _places, view, volume, _meshes) : null;
+        ShadowFrame? shadows = world.ShadowsActive ? _shadows.Draw(world, _places, view, volume) : null;
         clock.Lap(RenderPass.Shadows);
         // Under a sky the screen starts as the ground colour the sky pass leaves undrawn.
         Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
