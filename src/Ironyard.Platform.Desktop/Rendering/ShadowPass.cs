@@ -215,7 +215,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// a little under the ground (or under the caster, should it be lower), in pieces the view volume
     /// is asked about one by one.
     /// </summary>
-    private static bool ShadowMayShow(in ViewVolume seen, Vector3 center, float radius, Vector3 sun)
+    internal static bool ShadowMayShow(in ViewVolume seen, Vector3 center, float radius, Vector3 sun)
     {
         if (sun.Y > -0.1f) return true; // a sun this low throws shadows too long to follow
         float floor = MathF.Min(0f, center.Y - radius) - ReceiverDepth;
