@@ -13,16 +13,26 @@ internal sealed class CasterList
     public const float Tolerance = 0.02f;
 
     private Mesh?[] _meshes = new Mesh?[64];
+    /// <summary>What is drawn for each: its mesh, or a coarser one when it is small in the map.</summary>
+    private Mesh?[] _drawn = new Mesh?[64];
     private Matrix4x4[] _poses = new Matrix4x4[64];
 
     public int Count { get; private set; }
 
+    /// <summary>How many casters the list holds without growing.</summary>
+    public int Room => _meshes.Length;
+
+    public Mesh Drawn(int index) => _drawn[index]!;
+
+    public ref readonly Matrix4x4 Pose(int index) => ref _poses[index];
+
     public void Clear() => Count = 0;
 
-    public void Add(Mesh mesh, in Matrix4x4 pose)
+    public void Add(Mesh mesh, Mesh drawn, in Matrix4x4 pose)
     {
         if (Count == _meshes.Length) Reserve(Count * 2);
         _meshes[Count] = mesh;
+        _drawn[Count] = drawn;
         _poses[Count++] = pose;
     }
 
@@ -30,6 +40,7 @@ internal sealed class CasterList
     {
         if (casters <= _meshes.Length) return;
         Array.Resize(ref _meshes, casters);
+        Array.Resize(ref _drawn, casters);
         Array.Resize(ref _poses, casters);
     }
 

@@ -11,10 +11,7 @@ namespace Ironyard.Platform.Desktop;
 /// </summary>
 internal static class LitShaderSource
 {
-    /// <summary>
-    /// After the version line, the same defines as <see cref="FragmentBody"/>; the shadow map's own
-    /// pass uses it with none but "#define LIGHTS 0".
-    /// </summary>
+    /// <summary>After the version line, the same defines as <see cref="FragmentBody"/>.</summary>
     public const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;

@@ -36,7 +36,8 @@ internal sealed class WorldRenderer : IDisposable
         var view = ViewPose.Of(world.ActiveCamera);
         bool sky = view.Camera is not { ClearFlags: CameraClearFlags.SolidColor };
         _places.Update(world.MeshRenderers);
-        ShadowFrame? shadows = world.ShadowsActive ? _shadows.Draw(world, _places, view, _meshes) : null;
+        var volume = new ViewVolume(view.Position, view.Rotation, view.FieldOfView, width / (float)height, view.Near, view.Far);
+        ShadowFrame? shadows = world.ShadowsActive ? _shadows.Draw(world, _places, view, volume) : null;
         clock.Lap(RenderPass.Shadows);
         // Under a sky the screen starts as the ground colour the sky pass leaves undrawn.
         Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
@@ -46,8 +47,7 @@ internal sealed class WorldRenderer : IDisposable
         _lit.SetFrame(world, view, shadows);
         profile.CountLights(_lit.Lighting.LightCount);
         float pixelsPerRadian = height * 0.5f / MathF.Tan(view.FieldOfView * 0.5f * Mathx.Deg2Rad);
-        Collect(world, new ViewVolume(view.Position, view.Rotation, view.FieldOfView, width / (float)height, view.Near, view.Far),
-            view.Position, pixelsPerRadian, profile);
+        Collect(world, volume, view.Position, pixelsPerRadian, profile);
         _batches.SortSmallestFirst();
         view.BeginMode3D(width, height);
         try
