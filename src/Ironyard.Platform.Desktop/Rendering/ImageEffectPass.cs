@@ -50,7 +50,7 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         {
             vec3 c = texture(texture0, uv).rgb;
             float light = dot(c, vec3(0.3, 0.59, 0.11));
-            float nearSun = 1.0 - smoothstep(0.0, 0.4, length((uv - sunPosition) * vec2(aspect, 1.0)));
+            float nearSun = 1.0 - smoothstep(0.0, SOURCE_RADIUS, length((uv - sunPosition) * vec2(aspect, 1.0)));
             return max(light - 0.6, 0.0) * nearSun;
         }
         void main()
@@ -68,8 +68,18 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         }
         """;
 
+    /// <summary>
+    /// How far from a window pixel the glow reads the world, in window pixels: its outer taps lie 6
+    /// texels of the half-size copy away (12 pixels), and each of the glow's quarter-size pixels, read
+    /// smoothly twice over, spans 4 more; with room to spare.
+    /// </summary>
+    public const float GlowReach = 24;
+    /// <summary>The shafts gather light within this much of the window's height round the sun.</summary>
+    private const float ShaftSourceRadius = 0.4f;
+
     private readonly ScreenPassShader _glow = new(GlowSource);
-    private readonly ScreenPassShader _shafts = new(ShaftsSource);
+    private readonly ScreenPassShader _shafts = new(ShaftsSource.Replace("SOURCE_RADIUS",
+        ShaftSourceRadius.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture)));
     private readonly int _glowTexel, _glowThreshold, _glowStrength, _shaftsSun, _shaftsAspect, _shaftsTint;
     private readonly RenderTarget _grab = new(), _glowTarget = new(), _shaftTarget = new();
     private readonly LitTiles _lit = new();
@@ -83,6 +93,15 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         _shaftsSun = _shafts.Location("sunPosition");
         _shaftsAspect = _shafts.Location("aspect");
         _shaftsTint = _shafts.Location("tint");
+    }
+
+    /// <summary>What of the world the effects read around the pixels they change; see <see cref="Apply"/> for the parameters.</summary>
+    public static EffectReach Reach(Bloom? bloom, SunShafts? shafts, Vector2? sunOnScreen, int height)
+    {
+        bool rays = shafts != null && sunOnScreen != null;
+        if (bloom == null && !rays) return EffectReach.None;
+        // The shafts' picture is scaled up over the window smoothly too, hence the glow's band on their circle.
+        return new EffectReach(GlowReach, rays ? sunOnScreen : null, ShaftSourceRadius * height + GlowReach);
     }
 
     /// <param name="sunOnScreen">The sun in pixels from the top left; null when shafts are off or it is behind the camera.</param>

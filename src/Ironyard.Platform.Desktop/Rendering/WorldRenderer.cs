@@ -41,8 +41,9 @@ internal sealed class WorldRenderer : IDisposable
         clock.Lap(RenderPass.Shadows);
         // Under a sky the screen starts as the ground colour the sky pass leaves undrawn.
         Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
-        // The glow and the shafts read the world under the panels too, so they keep it whole.
-        if (!HasEffects(world, view)) _hidden.Mark(engine);
+        var effects = EffectsOf(world, view);
+        // The glow and the shafts read the world round the pixels they light, under a panel's edge too.
+        _hidden.Mark(engine, ImageEffectPass.Reach(effects.Bloom, effects.Shafts, effects.Sun, height));
 
         _lit.SetFrame(world, view, shadows);
         profile.CountLights(_lit.Lighting.LightCount);
@@ -72,7 +73,8 @@ internal sealed class WorldRenderer : IDisposable
         }
         clock.Lap(RenderPass.World);
 
-        DrawEffects(world, view, width, height);
+        if (effects.Bloom != null || effects.Shafts != null)
+            _effects.Apply(effects.Bloom, effects.Shafts, effects.Sun, width, height);
         clock.Lap(RenderPass.Effects);
     }
 
@@ -159,25 +161,23 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private static bool HasEffects(RenderWorld world, in ViewPose view) =>
-        view.Camera is { } camera && (world.IsShown(camera.GetComponent<Bloom>()) || world.IsShown(camera.GetComponent<SunShafts>()));
+    private readonly record struct Effects(Bloom? Bloom, SunShafts? Shafts, Vector2? Sun);
 
-    private void DrawEffects(RenderWorld world, in ViewPose view, int width, int height)
+    /// <summary>The camera's shown effects, and the sun on screen (pixels from the top left) while shafts are on and it is ahead.</summary>
+    private static Effects EffectsOf(RenderWorld world, in ViewPose view)
     {
-        if (view.Camera is not { } camera) return;
+        if (view.Camera is not { } camera) return default;
         var bloom = camera.GetComponent<Bloom>();
         var shafts = camera.GetComponent<SunShafts>();
         if (!world.IsShown(bloom)) bloom = null;
         if (!world.IsShown(shafts)) shafts = null;
-        if (bloom == null && shafts == null) return;
-
         Vector2? sun = null;
         if (shafts != null)
         {
             Vector3 p = camera.WorldToScreenPoint(view.Position - world.SunDirection * (view.Far * 0.5f));
             if (p.Z > 0) sun = new Vector2(p.X, p.Y);
         }
-        _effects!.Apply(bloom, shafts, sun, width, height);
+        return new Effects(bloom, shafts, sun);
     }
 
     private static Raylib_cs.Color ToRaylib(Color c) => new(

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Ironyard.Platform.Desktop;
@@ -11,9 +12,11 @@ internal sealed class HiddenAreaMask
     private readonly List<Rect> _areas = new();
 
     /// <summary>Call in the 2D view, after the clear and before the world.</summary>
-    public void Mark(Engine engine)
+    /// <param name="keep">What of the world under the panels the image effects read; <see cref="EffectReach.None"/> without them.</param>
+    public void Mark(Engine engine, in EffectReach keep)
     {
         engine.Ui.HiddenAreas(_areas);
+        Keep(_areas, keep);
         if (_areas.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -33,4 +36,39 @@ internal sealed class HiddenAreaMask
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableDepthTest();
     }
+
+    /// <summary>
+    /// Leaves the world drawn where the effects read it for a pixel that shows: a band along each
+    /// area's edge as wide as the glow reaches, and every area that comes within the sun shafts' gathering circle.
+    /// </summary>
+    internal static void Keep(List<Rect> areas, in EffectReach keep)
+    {
+        int kept = 0;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            var r = areas[i];
+            float d = keep.Edge;
+            r = new Rect(r.X + d, r.Y + d, r.Width - 2 * d, r.Height - 2 * d);
+            if (r.Width <= 0 || r.Height <= 0) continue;
+            if (keep.Sun is { } sun && DistanceSquared(r, sun) < keep.SunRadius * keep.SunRadius) continue;
+            areas[kept++] = r;
+        }
+        areas.RemoveRange(kept, areas.Count - kept);
+    }
+
+    private static float DistanceSquared(in Rect r, Vector2 p)
+    {
+        float dx = MathF.Max(MathF.Max(r.X - p.X, p.X - r.Right), 0f);
+        float dy = MathF.Max(MathF.Max(r.Y - p.Y, p.Y - r.Bottom), 0f);
+        return dx * dx + dy * dy;
+    }
+}
+
+/// <summary>
+/// How far the image effects read the world around a pixel they change, in window pixels: the glow
+/// a band round it, the sun shafts anything within a circle round the sun (null when they are not traced).
+/// </summary>
+internal readonly record struct EffectReach(float Edge, Vector2? Sun, float SunRadius)
+{
+    public static readonly EffectReach None = new(0, null, 0);
 }

@@ -70,7 +70,7 @@ public sealed class UiSystem : EngineSystem
     }
 
     /// <summary>
-    /// The window areas that opaque widgets hide whole, into the list: plain rectangles, and rounded
+    /// The window areas that opaque widgets (<see cref="HidingAlpha"/>) hide whole, into the list: plain rectangles, and rounded
     /// ones by the cross between their corners (a middle band and two side strips, apart). The world need not be drawn there.
     /// </summary>
     public void HiddenAreas(List<Rect> into)
@@ -80,7 +80,7 @@ public sealed class UiSystem : EngineSystem
         {
             var rect = _drawList[i];
             var r = rect.ScreenRect;
-            if (r.Width * r.Height < MinHiddenArea || !IsOpaque(rect)) continue;
+            if (r.Width * r.Height < MinHiddenArea || !HidesWorld(rect)) continue;
             switch (rect.Image!.Sprite?.Shape ?? SpriteShape.Rectangle)
             {
                 case SpriteShape.Rectangle:
@@ -100,11 +100,21 @@ public sealed class UiSystem : EngineSystem
     // Smaller widgets hide too little world to be worth a quad of their own.
     private const float MinHiddenArea = 48 * 48;
 
-    private static bool IsOpaque(UiRect rect)
+    /// <summary>
+    /// A panel at least this opaque lets too little of the world through to tell (at 96%, a few
+    /// levels of 255 over its dark colour): the world beneath it need not be drawn.
+    /// </summary>
+    public const float HidingAlpha = 0.95f;
+
+    private static bool HidesWorld(UiRect rect) => IsPlain(rect) && rect.Image!.DrawColor.A >= HidingAlpha;
+
+    private static bool IsOpaque(UiRect rect) => IsPlain(rect) && rect.Image!.DrawColor.A >= 1f;
+
+    private static bool IsPlain(UiRect rect)
     {
         if (rect.IsDestroyed || rect.Canvas == null || rect.IsTurned) return false;
         var image = rect.Image;
-        return image != null && image.FillMethod == FillMethod.None && image.DrawColor.A >= 1f;
+        return image != null && image.FillMethod == FillMethod.None;
     }
 
     internal int LayoutStamp { get; private set; }

@@ -9,6 +9,8 @@ public class HiddenAreaTests
     {
         { "opaque", true },
         { "translucent", false },
+        // Laid as the clear colour it would lose what little of the world shows through.
+        { "nearly opaque", false },
         { "faded by its group", false },
         { "rounded", false },
         { "a bar partly filled", false },
@@ -24,7 +26,12 @@ public class HiddenAreaTests
         {
             Ui.Image(root, "Under", null, Anchor.Center, Vector2.Zero, new Vector2(200, 100), Color.White);
             var backdrop = Ui.Image(root, "Backdrop", kind == "rounded" ? Sprite.Rounded : null, Anchor.Stretch, Vector2.Zero, Vector2.Zero,
-                kind == "translucent" ? new Color(0.1f, 0.1f, 0.1f, 0.9f) : new Color(0.1f, 0.1f, 0.1f, 1f));
+                kind switch
+                {
+                    "translucent" => new Color(0.1f, 0.1f, 0.1f, 0.9f),
+                    "nearly opaque" => new Color(0.1f, 0.1f, 0.1f, 0.96f),
+                    _ => new Color(0.1f, 0.1f, 0.1f, 1f),
+                });
             var rect = backdrop.GetComponent<UiRect>()!;
             Ui.Stretch(rect);
             if (kind == "faded by its group") backdrop.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
@@ -55,12 +62,15 @@ public class HiddenAreaTests
         {
             Ui.Image(root, "Square", null, Anchor.TopLeft, new Vector2(10, 10), new Vector2(100, 60), Color.White);
             Ui.Image(root, "Rounded", Sprite.Rounded, Anchor.TopLeft, new Vector2(200, 10), new Vector2(100, 60), Color.White);
-            Ui.Image(root, "Glass", null, Anchor.TopLeft, new Vector2(400, 10), new Vector2(100, 60), new Color(1, 1, 1, 0.96f));
+            Ui.Image(root, "Glass", null, Anchor.TopLeft, new Vector2(400, 10), new Vector2(100, 60), new Color(1, 1, 1, 0.9f));
+            // A twenty-fifth of the world through a dark panel is a few levels of 255: not worth drawing.
+            Ui.Image(root, "NearlyOpaque", null, Anchor.TopLeft, new Vector2(400, 100), new Vector2(100, 60), new Color(1, 1, 1, 0.96f));
             Ui.Image(root, "Dot", null, Anchor.TopLeft, new Vector2(600, 10), new Vector2(20, 20), Color.White);
         });
         var areas = new List<Rect>();
         ui.Engine.Ui.HiddenAreas(areas);
         // The rounded panel's corners (radius 12) stay out; its three parts do not overlap.
-        Assert.Equal([new Rect(10, 10, 100, 60), new Rect(212, 10, 76, 60), new Rect(200, 22, 12, 36), new Rect(288, 22, 12, 36)], areas);
+        Assert.Equal([new Rect(10, 10, 100, 60), new Rect(212, 10, 76, 60), new Rect(200, 22, 12, 36), new Rect(288, 22, 12, 36),
+            new Rect(400, 100, 100, 60)], areas);
     }
 }
