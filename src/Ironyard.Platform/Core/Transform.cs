@@ -17,6 +17,10 @@ public sealed class Transform
     private readonly List<Transform> _children = new();
 
     private bool _dirty = true;
+    // The local matrix is rebuilt only when this transform's own pose changes: a moving car's parts
+    // stand still on it and only take up the new parent matrix.
+    private bool _localDirty = true;
+    private Matrix4x4 _local;
     private Matrix4x4 _localToWorld;
     private Quaternion _worldRotation;
 
@@ -53,7 +57,7 @@ public sealed class Transform
             // The same place again changes nothing: what stands still keeps its cached matrices and its rest in the solver.
             if (value == _localPosition) return;
             _localPosition = value;
-            MarkDirty();
+            LocalChanged();
         }
     }
 
@@ -66,7 +70,7 @@ public sealed class Transform
             var rotation = Quaternion.Normalize(value);
             if (rotation == _localRotation) return;
             _localRotation = rotation;
-            MarkDirty();
+            LocalChanged();
         }
     }
 
@@ -78,7 +82,7 @@ public sealed class Transform
             if (!Mathx.IsFinite(value)) { SceneObject.Engine.Log.RefuseOnce(SceneObject, "scale", value); return; }
             if (value == _localScale) return;
             _localScale = value;
-            MarkDirty();
+            LocalChanged();
         }
     }
 
@@ -157,7 +161,7 @@ public sealed class Transform
         if (position == _localPosition && normalized == _localRotation) return;
         _localPosition = position;
         _localRotation = normalized;
-        MarkDirty();
+        LocalChanged();
     }
 
     // ---- motion ----
@@ -233,7 +237,7 @@ public sealed class Transform
             Vector3 ps = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
-        MarkDirty();
+        LocalChanged();
         SceneObject.OnHierarchyChanged(wasActive);
     }
 
@@ -288,6 +292,12 @@ public sealed class Transform
         _parent = null;
     }
 
+    private void LocalChanged()
+    {
+        _localDirty = true;
+        MarkDirty();
+    }
+
     private void MarkDirty()
     {
         Version++;
@@ -298,16 +308,20 @@ public sealed class Transform
     private void Refresh()
     {
         if (!_dirty) return;
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-                          * Matrix4x4.CreateTranslation(_localPosition);
+        if (_localDirty)
+        {
+            _local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
+                     * Matrix4x4.CreateTranslation(_localPosition);
+            _localDirty = false;
+        }
         if (_parent == null)
         {
-            _localToWorld = local;
+            _localToWorld = _local;
             _worldRotation = _localRotation;
         }
         else
         {
-            _localToWorld = local * _parent.LocalToWorldMatrix;
+            _localToWorld = _local * _parent.LocalToWorldMatrix;
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _dirty = false;
