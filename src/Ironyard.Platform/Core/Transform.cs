@@ -17,10 +17,6 @@ public sealed class Transform
     private readonly List<Transform> _children = new();
 
     private bool _dirty = true;
-    // The local matrix is rebuilt only when this transform's own pose changes: a moving car's parts
-    // stand still on it and only take up the new parent matrix.
-    private bool _localDirty = true;
-    private Matrix4x4 _local;
     private Matrix4x4 _localToWorld;
     private Quaternion _worldRotation;
 
@@ -57,7 +53,7 @@ public sealed class Transform
             // The same place again changes nothing: what stands still keeps its cached matrices and its rest in the solver.
             if (value == _localPosition) return;
             _localPosition = value;
-            LocalChanged();
+            MarkDirty();
         }
     }
 
@@ -70,7 +66,7 @@ public sealed class Transform
             var rotation = Quaternion.Normalize(value);
             if (rotation == _localRotation) return;
             _localRotation = rotation;
-            LocalChanged();
+            MarkDirty();
         }
     }
 
@@ -82,7 +78,7 @@ public sealed class Transform
             if (!Mathx.IsFinite(value)) { SceneObject.Engine.Log.RefuseOnce(SceneObject, "scale", value); return; }
             if (value == _localScale) return;
             _localScale = value;
-            LocalChanged();
+            MarkDirty();
         }
     }
 
@@ -161,7 +157,7 @@ public sealed class Transform
         if (position == _localPosition && normalized == _localRotation) return;
         _localPosition = position;
         _localRotation = normalized;
-        LocalChanged();
+        MarkDirty();
     }
 
     // ---- motion ----
@@ -237,7 +233,7 @@ public sealed class Transform
             Vector3 ps = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
-        LocalChanged();
+        MarkDirty();
         SceneObject.OnHierarchyChanged(wasActive);
     }
 
@@ -292,12 +288,6 @@ public sealed class Transform
         _parent = null;
     }
 
-    private void LocalChanged()
-    {
-        _localDirty = true;
-        MarkDirty();
-    }
-
     private void MarkDirty()
     {
         Version++;
@@ -308,20 +298,16 @@ public sealed class Transform
     private void Refresh()
     {
         if (!_dirty) return;
-        if (_localDirty)
-        {
-            _local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-                     * Matrix4x4.CreateTranslation(_localPosition);
-            _localDirty = false;
-        }
+        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
+                          * Matrix4x4.CreateTranslation(_localPosition);
         if (_parent == null)
         {
-            _localToWorld = _local;
+            _localToWorld = local;
             _worldRotation = _localRotation;
         }
         else
         {
-            _localToWorld = _local * _parent.LocalToWorldMatrix;
+            _localToWorld = local * _parent.LocalToWorldMatrix;
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _dirty = false;

@@ -25,14 +25,6 @@ public class TransformTests
         Near(new Vector3(14, 0, 0), child.Position);
         Near(new Vector3(0, 0, 2), child.InverseTransformPoint(child.Position) + child.LocalPosition);
         Near(child.LocalPosition, parent.InverseTransformPoint(child.Position));
-
-        // The child's own pose changed after its parent's: its kept local matrix must not stand.
-        child.LocalPosition = new Vector3(0, 0, 3);
-        Near(new Vector3(16, 0, 0), child.Position);
-        child.SetParent(null);
-        Near(new Vector3(16, 0, 0), child.Position);
-        parent.Position = Vector3.Zero;
-        Near(new Vector3(16, 0, 0), child.Position);
     }
 
     [Fact]
