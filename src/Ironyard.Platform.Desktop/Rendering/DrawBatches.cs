@@ -11,9 +11,14 @@ internal sealed class DrawBatches
     internal sealed class Batch
     {
         public SurfaceKey Surface;
+        /// <summary>Counts the surfaces this group has been given, so a renderer can tell its remembered group was pooled and taken again.</summary>
+        public int Taken;
         public Matrix4x4[] Transforms = new Matrix4x4[8];
-        /// <summary>Each instance's squared size along its longest axis, the key it is sorted by.</summary>
-        public float[] Sizes = new float[8];
+        /// <summary>
+        /// Each instance's sort key: the lights that reach it above, its squared size along its
+        /// longest axis below, so one sort leaves each set of lights in one run, smallest first.
+        /// </summary>
+        public long[] Keys = new long[8];
         public int Count;
         /// <summary>The squared size of its largest instance along its longest axis.</summary>
         public float LargestSize;
@@ -36,22 +41,23 @@ internal sealed class DrawBatches
             float y = m.M12 * m.M12 + m.M22 * m.M22 + m.M32 * m.M32;
             float z = m.M13 * m.M13 + m.M23 * m.M23 + m.M33 * m.M33;
             float size = MathF.Max(x, MathF.Max(y, z));
-            Sizes[Count] = size;
+            // A positive float's bits order as the float does.
+            Keys[Count] = ((long)lights << 32) | (uint)BitConverter.SingleToInt32Bits(size);
             Transforms[Count++] = m;
             LargestSize = MathF.Max(LargestSize, size);
         }
 
         /// <summary>
-        /// Small instances first inside the one call as well: the ground, the road and the walls share
+        /// Small instances first inside each call as well: the ground, the road and the walls share
         /// the box with every crate, and drawn last they skip the pixels already covered.
         /// </summary>
-        public void SortSmallestFirst() => Array.Sort(Sizes, Transforms, 0, Count);
+        public void SortSmallestFirst() => Array.Sort(Keys, Transforms, 0, Count);
 
         public void Reserve(int instances)
         {
             if (instances <= Transforms.Length) return;
             Array.Resize(ref Transforms, instances);
-            Array.Resize(ref Sizes, instances);
+            Array.Resize(ref Keys, instances);
         }
     }
 
@@ -61,6 +67,8 @@ internal sealed class DrawBatches
     private readonly Dictionary<SurfaceKey, Batch> _bySurface = new();
     private readonly List<Batch> _batches = new();
     private readonly Stack<Batch> _pool = new();
+    private Remembered[] _remembered = new Remembered[64];
+    private int _rememberedPlaces;
     /// <summary>The room every group is given as it is taken; see <see cref="Reserve"/>.</summary>
     private int _reservedInstances;
 
@@ -72,18 +80,49 @@ internal sealed class DrawBatches
         for (int i = 0; i < _batches.Count; i++) _batches[i].SortSmallestFirst();
     }
 
-    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform, Color color, int lights)
+    public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform, Color color, int lights) =>
+        GroupOf(surface).Add(gpuTransform, color, lights);
+
+    /// <summary>
+    /// Adds the instance of the mesh renderer at <paramref name="place"/> in the world's list. Its
+    /// group is remembered there and looked up again only once its mesh or material changes (or the
+    /// group went back to the pool): the key of a thousand parts is not rebuilt and hashed each frame.
+    /// </summary>
+    public void Add(int place, Platform.Mesh mesh, Material material, in Matrix4x4 gpuTransform, int lights)
     {
-        if (!_bySurface.TryGetValue(surface, out var batch))
+        if (place >= _remembered.Length) Array.Resize(ref _remembered, (int)BitOperations.RoundUpToPowerOf2((uint)place + 1));
+        _rememberedPlaces = Math.Max(_rememberedPlaces, place + 1);
+        ref var known = ref _remembered[place];
+        if (known.Batch is not { } batch || batch.Taken != known.Taken || !ReferenceEquals(known.Mesh, mesh)
+            || !ReferenceEquals(known.Material, material) || known.MaterialVersion != material.Version)
         {
-            batch = _pool.Count > 0 ? _pool.Pop() : new Batch();
-            batch.Reserve(_reservedInstances);
-            batch.Surface = surface;
-            _bySurface[surface] = batch;
-            _batches.Add(batch);
+            batch = GroupOf(SurfaceKey.Of(mesh, material));
+            known = new Remembered(mesh, material, material.Version, batch, batch.Taken);
         }
-        batch.Add(gpuTransform, color, lights);
+        batch.Add(gpuTransform, material.Color, lights);
     }
+
+    /// <summary>Lets go of what was remembered past a shorter list, so the renderers of a scene left behind are not kept alive.</summary>
+    public void ForgetPast(int places)
+    {
+        if (_rememberedPlaces <= places) return;
+        Array.Clear(_remembered, places, _rememberedPlaces - places);
+        _rememberedPlaces = places;
+    }
+
+    private Batch GroupOf(in SurfaceKey surface)
+    {
+        if (_bySurface.TryGetValue(surface, out var batch)) return batch;
+        batch = _pool.Count > 0 ? _pool.Pop() : new Batch();
+        batch.Reserve(_reservedInstances);
+        batch.Surface = surface;
+        batch.Taken++;
+        _bySurface[surface] = batch;
+        _batches.Add(batch);
+        return batch;
+    }
+
+    private readonly record struct Remembered(Platform.Mesh Mesh, Material Material, int MaterialVersion, Batch Batch, int Taken);
 
     /// <summary>
     /// Makes room ahead for up to <paramref name="groups"/> groups of up to <paramref name="instances"/>
@@ -91,6 +130,7 @@ internal sealed class DrawBatches
     /// </summary>
     public void Reserve(int groups, int instances)
     {
+        if (instances > _remembered.Length) Array.Resize(ref _remembered, instances);
         if (instances > _reservedInstances)
         {
             _reservedInstances = instances;

@@ -15,8 +15,6 @@ internal sealed class LitShader : IDisposable
 {
     private readonly LitProgram?[] _variants = new LitProgram?[8 * (FrameLighting.MaxLights + 1)];
     private readonly FrameLighting _frame = new();
-    private Matrix4x4[] _group = new Matrix4x4[64];
-    private bool[] _taken = new bool[64];
     private long _stamp;
 
     public FrameLighting Lighting => _frame;
@@ -42,52 +40,20 @@ internal sealed class LitShader : IDisposable
         _frame.Reach(center, radius) | (_frame.Shadows is { } s && s.Covers(center, radius) ? InShadowMap : 0)
         | (_frame.Fogs(center, radius) ? InFog : 0);
 
-    /// <summary>Room to regroup a call of up to this many instances by their lights without allocating.</summary>
-    public void Reserve(int instances)
-    {
-        if (_group.Length >= instances) return;
-        _group = new Matrix4x4[instances];
-        _taken = new bool[instances];
-    }
-
-    /// <summary>Draws the instances, one call for each set of lights among them.</summary>
+    /// <summary>
+    /// Draws the instances, one call for each set of lights among them: the batches sort each set
+    /// into one run, so every call draws straight from the batch.
+    /// </summary>
     public int Draw(Raylib_cs.Mesh mesh, Texture2D? texture, in SurfaceKey surface, Span<Matrix4x4> instances)
     {
-        int first = MaskOf(instances[0]);
-        bool mixed = false;
-        for (int i = 1; i < instances.Length && !mixed; i++) mixed = MaskOf(instances[i]) != first;
-        if (!mixed)
-        {
-            DrawGroup(mesh, texture, surface, instances, first);
-            return 1;
-        }
-
-        // A few sets of lights at most (lamps stand apart): gather each set in drawing order.
-        if (_group.Length < instances.Length)
-        {
-            // Doubled, as the batches grow: a street filling with cars would otherwise make a new pair each frame it grows.
-            int size = Math.Max(instances.Length, _group.Length * 2);
-            _group = new Matrix4x4[size];
-            _taken = new bool[size];
-        }
-        var taken = _taken.AsSpan(0, instances.Length);
-        taken.Clear();
         int calls = 0;
-        int done = 0;
-        while (done < instances.Length)
+        for (int start = 0; start < instances.Length; calls++)
         {
-            int start = taken.IndexOf(false);
             int mask = MaskOf(instances[start]);
-            int n = 0;
-            for (int i = start; i < instances.Length; i++)
-            {
-                if (taken[i] || MaskOf(instances[i]) != mask) continue;
-                taken[i] = true;
-                _group[n++] = instances[i];
-            }
-            done += n;
-            DrawGroup(mesh, texture, surface, _group.AsSpan(0, n), mask);
-            calls++;
+            int end = start + 1;
+            while (end < instances.Length && MaskOf(instances[end]) == mask) end++;
+            DrawGroup(mesh, texture, surface, instances[start..end], mask);
+            start = end;
         }
         return calls;
     }

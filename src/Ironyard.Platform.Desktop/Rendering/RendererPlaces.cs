@@ -16,6 +16,8 @@ internal sealed class RendererPlaces
     private MeshRenderer?[] _owners = new MeshRenderer?[64];
     private Mesh?[] _meshes = new Mesh?[64];
     private int[] _versions = new int[64];
+    // Kept beside the owner, so a renderer standing still costs no walk through its scene object.
+    private Transform?[] _transforms = new Transform?[64];
 
     public int Count { get; private set; }
 
@@ -35,13 +37,16 @@ internal sealed class RendererPlaces
                 _owners[i] = null;
                 continue;
             }
-            int version = r.Transform.Version;
-            if (ReferenceEquals(_owners[i], r) && ReferenceEquals(_meshes[i], mesh) && _versions[i] == version) continue;
+            bool known = ReferenceEquals(_owners[i], r);
+            var transform = known ? _transforms[i]! : r.Transform;
+            int version = transform.Version;
+            if (known && ReferenceEquals(_meshes[i], mesh) && _versions[i] == version) continue;
             ref var toWorld = ref _toWorld[i];
-            toWorld = r.Transform.LocalToWorldMatrix;
+            toWorld = transform.LocalToWorldMatrix;
             var (center, radius) = ViewVolume.BoundingSphere(mesh, toWorld);
             _spheres[i] = new Vector4(center, radius);
             _owners[i] = r;
+            _transforms[i] = transform;
             _meshes[i] = mesh;
             _versions[i] = version;
         }
@@ -50,6 +55,7 @@ internal sealed class RendererPlaces
         {
             Array.Clear(_owners, Count, before - Count);
             Array.Clear(_meshes, Count, before - Count);
+            Array.Clear(_transforms, Count, before - Count);
         }
     }
 
@@ -68,5 +74,6 @@ internal sealed class RendererPlaces
         Array.Resize(ref _owners, room);
         Array.Resize(ref _meshes, room);
         Array.Resize(ref _versions, room);
+        Array.Resize(ref _transforms, room);
     }
 }

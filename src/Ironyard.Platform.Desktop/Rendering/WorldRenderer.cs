@@ -99,8 +99,9 @@ internal sealed class WorldRenderer : IDisposable
             var material = r.SharedMaterial;
             // Far and small, a round mesh loses facets.
             var mesh = r.Mesh!.ForRadius(pixels);
-            _batches.Add(SurfaceKey.Of(mesh, material), GpuSpace.Matrix(_places.ToWorld(i)), material.Color, _lit!.Lights(center, radius));
+            _batches.Add(i, mesh, material, GpuSpace.Matrix(_places.ToWorld(i)), _lit!.Lights(center, radius));
         }
+        _batches.ForgetPast(_places.Count);
         profile.CountCulled(culled);
         var lines = world.LineRenderers;
         int lineParts = 0;
@@ -115,7 +116,6 @@ internal sealed class WorldRenderer : IDisposable
         int room = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(_places.Count + lineParts, 64));
         int groupRoom = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(_batches.Batches.Count * 2, 16));
         _batches.Reserve(groupRoom, room);
-        _lit!.Reserve(room);
     }
 
     /// <summary>A line is a cylinder per segment, with a ball at each bend so thick cables stay round.</summary>

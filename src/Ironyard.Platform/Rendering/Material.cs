@@ -28,18 +28,34 @@ public sealed class Material
         if (source._textures != null) _textures = new Dictionary<string, Texture>(source._textures, StringComparer.Ordinal);
     }
 
-    public string Name { get; set; } = "";
-    public Color Color { get; set; }
-    public Texture? MainTexture { get; set; }
-    /// <summary>Added to the texture coordinates after tiling; scrolls a texture when changed over time.</summary>
-    public Vector2 MainTextureOffset { get; set; }
-    /// <summary>How many times the texture repeats across the surface.</summary>
-    public Vector2 MainTextureScale { get; set; } = Vector2.One;
-    /// <summary>Light given off by the surface itself, shown while "_EMISSION" is enabled.</summary>
-    public Color EmissionColor { get; set; } = Color.Black;
+    private Color _color;
+    private Texture? _mainTexture;
+    private Vector2 _mainTextureOffset;
+    private Vector2 _mainTextureScale = Vector2.One;
+    private Color _emissionColor = Color.Black;
 
-    public void EnableKeyword(string keyword) => _keywords.Add(keyword);
-    public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
+    /// <summary>
+    /// Raised by every change of how the surface looks, so a renderer can keep what it worked out
+    /// from the material (its drawing group) until then: most materials never change.
+    /// </summary>
+    internal int Version { get; private set; }
+
+    public string Name { get; set; } = "";
+    public Color Color { get => _color; set => Set(ref _color, value); }
+    public Texture? MainTexture
+    {
+        get => _mainTexture;
+        set { if (!ReferenceEquals(value, _mainTexture)) { _mainTexture = value; Version++; } }
+    }
+    /// <summary>Added to the texture coordinates after tiling; scrolls a texture when changed over time.</summary>
+    public Vector2 MainTextureOffset { get => _mainTextureOffset; set => Set(ref _mainTextureOffset, value); }
+    /// <summary>How many times the texture repeats across the surface.</summary>
+    public Vector2 MainTextureScale { get => _mainTextureScale; set => Set(ref _mainTextureScale, value); }
+    /// <summary>Light given off by the surface itself, shown while "_EMISSION" is enabled.</summary>
+    public Color EmissionColor { get => _emissionColor; set => Set(ref _emissionColor, value); }
+
+    public void EnableKeyword(string keyword) { if (_keywords.Add(keyword)) Version++; }
+    public void DisableKeyword(string keyword) { if (_keywords.Remove(keyword)) Version++; }
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
     /// <summary>A texture under a shader property name ("_EmissionMap" for a lamp's glow).</summary>
@@ -55,6 +71,13 @@ public sealed class Material
 
     /// <summary>The glow actually drawn: the emission colour while the keyword is on, else black.</summary>
     public Color EffectiveEmission => EmissionEnabled ? EmissionColor : Color.Black;
+
+    private void Set<T>(ref T field, T value) where T : struct, IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        Version++;
+    }
 
     public override string ToString() => Name.Length > 0 ? Name : $"Material {Color}";
 }
