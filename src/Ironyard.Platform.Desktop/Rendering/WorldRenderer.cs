@@ -43,7 +43,7 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
         var effects = EffectsOf(world, view);
         // The glow and the shafts read the world round the pixels they light, under a panel's edge too.
-        _hidden.Mark(engine, ImageEffectPass.Reach(effects.Bloom, effects.Shafts, effects.Sun, height));
+        _hidden.Mark(engine, ImageEffectPass.Reach(effects.Bloom, effects.Shafts, effects.Sun, height), width, height);
 
         _lit.SetFrame(world, view, shadows);
         profile.CountLights(_lit.Lighting.LightCount);
@@ -74,7 +74,7 @@ internal sealed class WorldRenderer : IDisposable
         clock.Lap(RenderPass.World);
 
         if (effects.Bloom != null || effects.Shafts != null)
-            _effects.Apply(effects.Bloom, effects.Shafts, effects.Sun, width, height);
+            _effects.Apply(effects.Bloom, effects.Shafts, effects.Sun, width, height, _hidden.Shown);
         clock.Lap(RenderPass.Effects);
     }
 

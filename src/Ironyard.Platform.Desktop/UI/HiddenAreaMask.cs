@@ -11,11 +11,15 @@ internal sealed class HiddenAreaMask
 {
     private readonly List<Rect> _areas = new();
 
+    /// <summary>Where the image effects need to work this frame, from the same panels.</summary>
+    public ShownCells Shown { get; } = new();
+
     /// <summary>Call in the 2D view, after the clear and before the world.</summary>
     /// <param name="keep">What of the world under the panels the image effects read; <see cref="EffectReach.None"/> without them.</param>
-    public void Mark(Engine engine, in EffectReach keep)
+    public void Mark(Engine engine, in EffectReach keep, int width, int height)
     {
         engine.Ui.HiddenAreas(_areas);
+        Shown.Update(_areas, width, height, copyAll: keep.Sun != null);
         Keep(_areas, keep);
         if (_areas.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
