@@ -105,6 +105,10 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         return new EffectReach(GlowReach, rays ? sunOnScreen : null, ShaftSourceRadius * height + GlowReach);
     }
 
+    /// <summary>Whether the effects add light only where <see cref="ShownCells"/> show, so a panel's inside beyond them stays dark.</summary>
+    public static bool AddsOnlyWhereShown(Bloom? bloom, int width, int height) =>
+        bloom != null && width % 8 == 0 && height % 8 == 0 && NativeGl.ReadPixels != null && NativeGl.PixelStorei != null;
+
     /// <param name="sunOnScreen">The sun in pixels from the top left; null when shafts are off or it is behind the camera.</param>
     /// <param name="shown">Where the effects show this frame, past the opaque panels.</param>
     public void Apply(Bloom? bloom, SunShafts? shafts, Vector2? sunOnScreen, int width, int height, ShownCells shown)
