@@ -107,7 +107,7 @@ internal sealed unsafe class ImageEffectPass : IDisposable
 
     /// <summary>Whether the effects add light only where <see cref="ShownCells"/> show, so a panel's inside beyond them stays dark.</summary>
     public static bool AddsOnlyWhereShown(Bloom? bloom, int width, int height) =>
-        bloom != null && width % 8 == 0 && height % 8 == 0 && NativeGl.ReadPixels != null && NativeGl.PixelStorei != null;
+        bloom != null && width % 8 == 0 && height % 8 == 0 && NativeGl.ReadPixels != null;
 
     /// <param name="sunOnScreen">The sun in pixels from the top left; null when shafts are off or it is behind the camera.</param>
     /// <param name="shown">Where the effects show this frame, past the opaque panels.</param>
@@ -118,7 +118,7 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         int qw = Math.Max(1, width / 4), qh = Math.Max(1, height / 4);
         _grab.EnsureSize(Math.Max(1, width / 2), Math.Max(1, height / 2));
         var crop = shown.All ? null : shown;
-        Grab(width, height, crop);
+        Grab(width, height);
 
         if (rays)
         {
@@ -155,23 +155,16 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         AddOnScreen(_glowTarget, width, height, crop);
     }
 
-    /// <summary>Copies the window's picture, shrunk to half, into the grab target: the cropped blocks only, when given.</summary>
-    private void Grab(int width, int height, ShownCells? crop)
+    /// <summary>
+    /// Copies the window's picture, shrunk to half, into the grab target. Whole, even under panels: the GL
+    /// copies a few parts slower than all of it.
+    /// </summary>
+    private void Grab(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(NativeRlgl.DrawFramebuffer, _grab.Texture.Id);
-        if (crop == null) NativeRlgl.BlitFramebuffer(0, 0, width, height, 0, 0, _grab.Width, _grab.Height, NativeRlgl.ColorBufferBit);
-        else
-        {
-            // Crops fall on even pixels: the copy's pixels are those of the whole window's.
-            var blocks = crop.GrabRects;
-            for (int i = 0; i < blocks.Count; i++)
-            {
-                var b = InPixels(blocks[i], ShownCells.Pixels / 2, _grab.Width, _grab.Height);
-                NativeRlgl.BlitFramebuffer(2 * b.X0, 2 * b.Row0, 2 * b.X1, 2 * b.Row1, b.X0, b.Row0, b.X1, b.Row1, NativeRlgl.ColorBufferBit);
-            }
-        }
+        NativeRlgl.BlitFramebuffer(0, 0, width, height, 0, 0, _grab.Width, _grab.Height, NativeRlgl.ColorBufferBit);
         Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, 0);
     }
 
@@ -210,10 +203,10 @@ internal sealed unsafe class ImageEffectPass : IDisposable
     private void AddOnScreen(RenderTarget glow, int width, int height, ShownCells? crop)
     {
         Raylib.BeginBlendMode(BlendMode.Additive);
-        if (ReadBack(glow, ref crop))
+        if (ReadBack(glow))
         {
-            _lit.Find(_pixels.AsSpan(0, glow.Width * glow.Height), glow.Width, glow.Height,
-                crop == null ? default : crop.Glow, crop == null ? default : crop.Shown);
+            // Past the glow's cells the picture holds an older frame: its light reaches no shown tile.
+            _lit.Find(_pixels.AsSpan(0, glow.Width * glow.Height), glow.Width, glow.Height, crop == null ? default : crop.Shown);
             AddSpans(glow, width, height);
         }
         else Upright(glow.Texture.Texture, width, height);
@@ -221,33 +214,16 @@ internal sealed unsafe class ImageEffectPass : IDisposable
     }
 
     /// <summary>
-    /// The target's pixels into our buffer, the glow's blocks only when cropped (crop comes back null
-    /// where the GL cannot read a part); false where the GL call is missing.
+    /// The target's pixels into our buffer; false where the GL call is missing. Read whole: the GL reads
+    /// parts of a picture into a wider buffer slower than all of it.
     /// </summary>
-    private bool ReadBack(RenderTarget target, ref ShownCells? crop)
+    private bool ReadBack(RenderTarget target)
     {
         if (NativeGl.ReadPixels == null) return false;
         int count = target.Width * target.Height;
         if (_pixels.Length < count) _pixels = new uint[count];
         Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, target.Texture.Id);
-        if (NativeGl.PixelStorei == null) crop = null;
-        fixed (uint* p = _pixels)
-        {
-            if (crop == null) NativeGl.ReadPixels(0, 0, target.Width, target.Height, NativeGl.Rgba, NativeGl.UnsignedByte, p);
-            else
-            {
-                // Each block lands where it lies in the whole picture.
-                NativeGl.PixelStorei(NativeGl.PackRowLength, target.Width);
-                var blocks = crop.GlowRects;
-                for (int i = 0; i < blocks.Count; i++)
-                {
-                    var b = InPixels(blocks[i], LitTiles.Size, target.Width, target.Height);
-                    NativeGl.ReadPixels(b.X0, b.Row0, b.X1 - b.X0, b.Row1 - b.Row0, NativeGl.Rgba, NativeGl.UnsignedByte,
-                        p + b.Row0 * target.Width + b.X0);
-                }
-                NativeGl.PixelStorei(NativeGl.PackRowLength, 0);
-            }
-        }
+        fixed (uint* p = _pixels) NativeGl.ReadPixels(0, 0, target.Width, target.Height, NativeGl.Rgba, NativeGl.UnsignedByte, p);
         Rlgl.BindFramebuffer(NativeRlgl.ReadFramebuffer, 0);
         return true;
     }

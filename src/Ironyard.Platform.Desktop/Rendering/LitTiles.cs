@@ -18,9 +18,8 @@ internal sealed class LitTiles
     public IReadOnlyList<Span> Spans => _spans;
 
     /// <param name="pixels">RGBA bytes, four to a pixel, row after row; the alpha does not count.</param>
-    /// <param name="read">The tiles whose pixels were read back this frame, one flag a tile row after row; empty for all.</param>
-    /// <param name="shown">The tiles that may be added, as many; empty for all.</param>
-    public void Find(ReadOnlySpan<uint> pixels, int width, int height, ReadOnlySpan<bool> read = default, ReadOnlySpan<bool> shown = default)
+    /// <param name="shown">The tiles that may be added, one flag a tile row after row; empty for all.</param>
+    public void Find(ReadOnlySpan<uint> pixels, int width, int height, ReadOnlySpan<bool> shown = default)
     {
         _spans.Clear();
         int columns = (width + Size - 1) / Size, rows = (height + Size - 1) / Size;
@@ -29,12 +28,9 @@ internal sealed class LitTiles
         for (int r = 0; r < height; r++)
         {
             var row = pixels.Slice(r * width, width);
-            int tileRow = r / Size * columns;
             for (int x = 0; x < width; x++)
             {
                 if ((row[x] & 0x00FFFFFFu) == 0) continue;
-                // The rest of the buffer holds an older frame.
-                if (!read.IsEmpty && !read[tileRow + x / Size]) continue;
                 for (int ty = First(r); ty <= Math.Min(rows - 1, (r + 1) / Size); ty++)
                 for (int tx = First(x); tx <= Math.Min(columns - 1, (x + 1) / Size); tx++)
                     _lit[ty * columns + tx] = true;

@@ -5,8 +5,8 @@ namespace Ironyard.Platform.Desktop;
 /// <summary>
 /// The GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
 /// finish (the frame profile), a depth texture's comparison mode, a texture-to-texture copy and a
-/// draw with 32-bit indices (the sun's shadows) and reading a small picture, or parts of it, back into a
-/// buffer of ours (where the glow lies). Each is null where the library cannot be found, and what needs it
+/// draw with 32-bit indices (the sun's shadows) and reading a small picture back into a buffer of
+/// ours (where the glow lies). Each is null where the library cannot be found, and what needs it
 /// does without.
 /// </summary>
 internal static unsafe class NativeGl
@@ -20,13 +20,11 @@ internal static unsafe class NativeGl
     public const int UnsignedByte = 0x1401;
     public const int UnsignedInt = 0x1405;
     public const int Triangles = 0x0004;
-    public const int PackRowLength = 0x0D02;
 
     public static readonly delegate* unmanaged<void> Finish;
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri;
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public static readonly delegate* unmanaged<int, int, int, void*, void> DrawElements;
-    public static readonly delegate* unmanaged<int, int, void> PixelStorei;
     private static readonly delegate* unmanaged<int, int*, void> GetIntegerv;
     private const int MajorVersion = 0x821B, MinorVersion = 0x821C;
 
@@ -52,7 +50,6 @@ internal static unsafe class NativeGl
             if (NativeLibrary.TryGetExport(lib, "glTexParameteri", out var parameter)) TexParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
             if (NativeLibrary.TryGetExport(lib, "glDrawElements", out var elements)) DrawElements = (delegate* unmanaged<int, int, int, void*, void>)elements;
             if (NativeLibrary.TryGetExport(lib, "glReadPixels", out var read)) ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)read;
-            if (NativeLibrary.TryGetExport(lib, "glPixelStorei", out var store)) PixelStorei = (delegate* unmanaged<int, int, void>)store;
             if (NativeLibrary.TryGetExport(lib, "glGetIntegerv", out var integer)) GetIntegerv = (delegate* unmanaged<int, int*, void>)integer;
             if (NativeLibrary.TryGetExport(lib, "glCopyImageSubData", out var copy))
                 CopyImageSubData = (delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void>)copy;

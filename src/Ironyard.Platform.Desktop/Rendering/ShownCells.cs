@@ -2,17 +2,17 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The parts of the window the glow works on, in square cells as big as a glow tile on screen: the
-/// cells that show past the opaque panels, the glow's cells a ring further (what adding the glow
-/// reads through filtering) and the copy's cells a ring further again (what the glow's taps read).
-/// Rows count from the window's bottom, as the GL's do. Under a panel the glow would not show.
+/// cells that show past the opaque panels, and the glow's cells a ring further (what adding the glow
+/// reads through filtering). Rows count from the window's bottom, as the GL's do. Under a panel the
+/// glow would not show.
 /// </summary>
 internal sealed class ShownCells
 {
     /// <summary>Window pixels to a cell's side: a glow tile, as the glow is a quarter of the window.</summary>
     public const int Pixels = 4 * LitTiles.Size;
 
-    private bool[] _shown = [], _glow = [], _grab = [];
-    private readonly List<CellRect> _glowRects = new(), _grabRects = new();
+    private bool[] _shown = [], _glow = [];
+    private readonly List<CellRect> _glowRects = new();
 
     /// <summary>A block of cells, [X0, X1) by [Row0, Row1).</summary>
     public readonly record struct CellRect(int X0, int Row0, int X1, int Row1);
@@ -23,13 +23,10 @@ internal sealed class ShownCells
     public bool All { get; private set; } = true;
     public ReadOnlySpan<bool> Shown => _shown.AsSpan(0, Columns * Rows);
     public ReadOnlySpan<bool> Glow => _glow.AsSpan(0, Columns * Rows);
-    public ReadOnlySpan<bool> Grab => _grab.AsSpan(0, Columns * Rows);
     public IReadOnlyList<CellRect> GlowRects => _glowRects;
-    public IReadOnlyList<CellRect> GrabRects => _grabRects;
 
     /// <param name="hidden">What opaque panels cover, top-left origin, as the interface gives it.</param>
-    /// <param name="copyAll">The copy is needed whole (the sun shafts read it wherever the sun is).</param>
-    public void Update(List<Rect> hidden, int width, int height, bool copyAll)
+    public void Update(List<Rect> hidden, int width, int height)
     {
         Columns = (width + Pixels - 1) / Pixels;
         Rows = (height + Pixels - 1) / Pixels;
@@ -38,17 +35,13 @@ internal sealed class ShownCells
         {
             _shown = new bool[count];
             _glow = new bool[count];
-            _grab = new bool[count];
         }
         All = hidden.Count == 0 || width % 8 != 0 || height % 8 != 0;
         for (int row = 0; row < Rows; row++)
         for (int x = 0; x < Columns; x++)
             _shown[row * Columns + x] = All || !Covered(hidden, x, row, width, height);
         Grow(_shown, _glow);
-        if (copyAll) Array.Fill(_grab, true, 0, count);
-        else Grow(_glow, _grab);
         Blocks(_glow, _glowRects);
-        Blocks(_grab, _grabRects);
     }
 
     private static bool Covered(List<Rect> hidden, int x, int row, int width, int height)

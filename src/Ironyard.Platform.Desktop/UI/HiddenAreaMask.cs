@@ -27,7 +27,7 @@ internal sealed class HiddenAreaMask
     {
         _insides.Clear();
         engine.Ui.HiddenAreas(_areas);
-        Shown.Update(_areas, width, height, copyAll: keep.Sun != null);
+        Shown.Update(_areas, width, height);
         Keep(_areas, keep);
         if (_areas.Count == 0) return;
         Rlgl.DrawRenderBatchActive();

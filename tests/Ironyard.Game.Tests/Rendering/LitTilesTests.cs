@@ -60,16 +60,14 @@ public class LitTilesTests
     }
 
     [Fact]
-    public void OnlyTheTilesReadThisFrameCountAndOnlyShownOnesAreAdded()
+    public void OnlyShownTilesAreAddedYetLightInAHiddenOneReachesAShownNeighbour()
     {
-        // Three tiles in a row: the first was not read (an old frame's light), the last is under a panel.
+        // Three tiles in a row, the last under a panel.
         var pixels = new uint[3 * T * T];
-        pixels[2] = 0xFFu;                // inside the unread tile
         pixels[2 * T] = 0xFFu;            // first pixel of the hidden tile, in the ring of the middle one
         pixels[2 * T + 5] = 0xFFu;        // deep in the hidden tile
         var tiles = new LitTiles();
-        tiles.Find(pixels, 3 * T, T, read: [false, true, true], shown: [true, true, false]);
-        // The middle tile is lit through its ring; nothing else is added.
+        tiles.Find(pixels, 3 * T, T, shown: [true, true, false]);
         Assert.Equal([new LitTiles.Span(T, 0, 2 * T, T)], tiles.Spans);
     }
 }
