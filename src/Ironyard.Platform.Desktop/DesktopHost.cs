@@ -130,7 +130,7 @@ public sealed class DesktopHost
                 _renderer.Draw(_engine, _clock);
                 _physicsDebug.Draw(_engine);
             }
-            _ui.Draw(_engine, cover);
+            _ui.Draw(_engine, cover, cover < 0 ? _renderer.Prefilled : []);
             DrawNotice();
             _overlay.Draw(_engine);
             _clock.Lap(RenderPass.Interface);

@@ -7,7 +7,8 @@ namespace Ironyard.Platform.Desktop;
 /// Bloom and sun shafts over the drawn world. The window's picture is copied once at half size,
 /// the shafts are traced at an eighth of it (they are soft, and each of their pixels takes 32 taps),
 /// both glows are gathered into one picture a quarter of its size, and that is added back on top:
-/// only where it holds light, as a full-window pass would cost more than the rest together.
+/// only where it holds light, as a full-window pass would cost more than the rest together. Under
+/// opaque panels none of it is done: the glow would not show there (<see cref="ShownCells"/>).
 /// </summary>
 internal sealed unsafe class ImageEffectPass : IDisposable
 {
@@ -104,13 +105,19 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         return new EffectReach(GlowReach, rays ? sunOnScreen : null, ShaftSourceRadius * height + GlowReach);
     }
 
+    /// <summary>Whether the effects add light only where <see cref="ShownCells"/> show, so a panel's inside beyond them stays dark.</summary>
+    public static bool AddsOnlyWhereShown(Bloom? bloom, int width, int height) =>
+        bloom != null && width % 8 == 0 && height % 8 == 0 && NativeGl.ReadPixels != null;
+
     /// <param name="sunOnScreen">The sun in pixels from the top left; null when shafts are off or it is behind the camera.</param>
-    public void Apply(Bloom? bloom, SunShafts? shafts, Vector2? sunOnScreen, int width, int height)
+    /// <param name="shown">Where the effects show this frame, past the opaque panels.</param>
+    public void Apply(Bloom? bloom, SunShafts? shafts, Vector2? sunOnScreen, int width, int height, ShownCells shown)
     {
         bool rays = shafts != null && sunOnScreen != null;
         if (bloom == null && !rays) return;
         int qw = Math.Max(1, width / 4), qh = Math.Max(1, height / 4);
         _grab.EnsureSize(Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var crop = shown.All ? null : shown;
         Grab(width, height);
 
         if (rays)
@@ -126,7 +133,7 @@ internal sealed unsafe class ImageEffectPass : IDisposable
             // Alone the rays go straight on screen; over the bloom they are added into its picture.
             if (bloom == null)
             {
-                AddOnScreen(_shaftTarget, width, height);
+                AddOnScreen(_shaftTarget, width, height, crop: null);
                 return;
             }
         }
@@ -136,7 +143,8 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         _glow.Set(_glowTexel, new Vector2(1f / _grab.Width, 1f / _grab.Height));
         _glow.Set(_glowThreshold, bloom!.Threshold);
         _glow.Set(_glowStrength, bloom.Intensity);
-        _glow.Draw(_grab.Texture.Texture, qw, qh);
+        if (crop == null) _glow.Draw(_grab.Texture.Texture, qw, qh);
+        else GlowIn(crop, qw, qh);
         if (rays)
         {
             Raylib.BeginBlendMode(BlendMode.Additive);
@@ -144,10 +152,13 @@ internal sealed unsafe class ImageEffectPass : IDisposable
             Raylib.EndBlendMode();
         }
         Raylib.EndTextureMode();
-        AddOnScreen(_glowTarget, width, height);
+        AddOnScreen(_glowTarget, width, height, crop);
     }
 
-    /// <summary>Copies the window's picture, shrunk to half, into the grab target.</summary>
+    /// <summary>
+    /// Copies the window's picture, shrunk to half, into the grab target. Whole, even under panels: the GL
+    /// copies a few parts slower than all of it.
+    /// </summary>
     private void Grab(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
@@ -157,19 +168,55 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         Rlgl.BindFramebuffer(NativeRlgl.Framebuffer, 0);
     }
 
-    private void AddOnScreen(RenderTarget glow, int width, int height)
+    /// <summary>The glow pass over the glow's blocks only, each read from the copy exactly as the whole pass reads it.</summary>
+    private void GlowIn(ShownCells crop, int qw, int qh)
+    {
+        var blocks = crop.GlowRects;
+        _glow.Begin();
+        Rlgl.SetTexture(_grab.Texture.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        for (int i = 0; i < blocks.Count; i++)
+        {
+            var b = InPixels(blocks[i], LitTiles.Size, qw, qh);
+            // The view runs top down, the target's rows bottom up.
+            float top = qh - b.Row1, bottom = qh - b.Row0;
+            float u0 = b.X0 / (float)qw, u1 = b.X1 / (float)qw, vTop = b.Row1 / (float)qh, vBottom = b.Row0 / (float)qh;
+            Rlgl.TexCoord2f(u0, vTop);
+            Rlgl.Vertex2f(b.X0, top);
+            Rlgl.TexCoord2f(u0, vBottom);
+            Rlgl.Vertex2f(b.X0, bottom);
+            Rlgl.TexCoord2f(u1, vBottom);
+            Rlgl.Vertex2f(b.X1, bottom);
+            Rlgl.TexCoord2f(u1, vTop);
+            Rlgl.Vertex2f(b.X1, top);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        _glow.End();
+    }
+
+    /// <summary>A block of cells in pixels of a picture with this many to a cell's side, cut to its size.</summary>
+    private static ShownCells.CellRect InPixels(ShownCells.CellRect b, int perCell, int width, int height) =>
+        new(b.X0 * perCell, b.Row0 * perCell, Math.Min(width, b.X1 * perCell), Math.Min(height, b.Row1 * perCell));
+
+    private void AddOnScreen(RenderTarget glow, int width, int height, ShownCells? crop)
     {
         Raylib.BeginBlendMode(BlendMode.Additive);
         if (ReadBack(glow))
         {
-            _lit.Find(_pixels.AsSpan(0, glow.Width * glow.Height), glow.Width, glow.Height);
+            // Past the glow's cells the picture holds an older frame: its light reaches no shown tile.
+            _lit.Find(_pixels.AsSpan(0, glow.Width * glow.Height), glow.Width, glow.Height, crop == null ? default : crop.Shown);
             AddSpans(glow, width, height);
         }
         else Upright(glow.Texture.Texture, width, height);
         Raylib.EndBlendMode();
     }
 
-    /// <summary>The target's pixels into our buffer; false where the GL call is missing.</summary>
+    /// <summary>
+    /// The target's pixels into our buffer; false where the GL call is missing. Read whole: the GL reads
+    /// parts of a picture into a wider buffer slower than all of it.
+    /// </summary>
     private bool ReadBack(RenderTarget target)
     {
         if (NativeGl.ReadPixels == null) return false;

@@ -18,7 +18,8 @@ internal sealed class LitTiles
     public IReadOnlyList<Span> Spans => _spans;
 
     /// <param name="pixels">RGBA bytes, four to a pixel, row after row; the alpha does not count.</param>
-    public void Find(ReadOnlySpan<uint> pixels, int width, int height)
+    /// <param name="shown">The tiles that may be added, one flag a tile row after row; empty for all.</param>
+    public void Find(ReadOnlySpan<uint> pixels, int width, int height, ReadOnlySpan<bool> shown = default)
     {
         _spans.Clear();
         int columns = (width + Size - 1) / Size, rows = (height + Size - 1) / Size;
@@ -39,13 +40,15 @@ internal sealed class LitTiles
         {
             for (int tx = 0; tx < columns; tx++)
             {
-                if (!_lit[ty * columns + tx]) continue;
+                if (!Adds(ty * columns + tx, shown)) continue;
                 int start = tx;
-                while (tx + 1 < columns && _lit[ty * columns + tx + 1]) tx++;
+                while (tx + 1 < columns && Adds(ty * columns + tx + 1, shown)) tx++;
                 _spans.Add(new Span(start * Size, ty * Size, Math.Min(width, (tx + 1) * Size), Math.Min(height, (ty + 1) * Size)));
             }
         }
     }
+
+    private bool Adds(int tile, ReadOnlySpan<bool> shown) => _lit[tile] && (shown.IsEmpty || shown[tile]);
 
     // The first tile whose ring takes in this pixel: the tile before reaches one pixel past its end.
     private static int First(int p) => p < Size ? 0 : (p - 1) / Size;

@@ -22,6 +22,9 @@ internal sealed class WorldRenderer : IDisposable
     private SkyPass? _sky;
     private ImageEffectPass? _effects;
 
+    /// <summary>The panel insides this frame's mask pass filled, for the interface to leave alone.</summary>
+    public IReadOnlyList<(int Index, Rect Inside)> Prefilled => _hidden.Prefilled;
+
     public void Draw(Engine engine, PassClock clock)
     {
         // Shaders need the window's GL context, so they are made on the first frame.
@@ -43,7 +46,8 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
         var effects = EffectsOf(world, view);
         // The glow and the shafts read the world round the pixels they light, under a panel's edge too.
-        _hidden.Mark(engine, ImageEffectPass.Reach(effects.Bloom, effects.Shafts, effects.Sun, height));
+        _hidden.Mark(engine, ImageEffectPass.Reach(effects.Bloom, effects.Shafts, effects.Sun, height), width, height,
+            ImageEffectPass.AddsOnlyWhereShown(effects.Bloom, width, height));
 
         _lit.SetFrame(world, view, shadows);
         profile.CountLights(_lit.Lighting.LightCount);
@@ -74,7 +78,7 @@ internal sealed class WorldRenderer : IDisposable
         clock.Lap(RenderPass.World);
 
         if (effects.Bloom != null || effects.Shafts != null)
-            _effects.Apply(effects.Bloom, effects.Shafts, effects.Sun, width, height);
+            _effects.Apply(effects.Bloom, effects.Shafts, effects.Sun, width, height, _hidden.Shown);
         clock.Lap(RenderPass.Effects);
     }
 

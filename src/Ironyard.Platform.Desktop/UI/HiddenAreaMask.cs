@@ -5,17 +5,29 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// Marks the window areas that opaque interface panels will hide as nearest in the depth buffer,
-/// before the world is drawn: the world's depth test then skips its costly pixels there.
+/// before the world is drawn: the world's depth test then skips its costly pixels there. The insides
+/// of those panels are filled in the same pass, so the interface fills only round them.
 /// </summary>
 internal sealed class HiddenAreaMask
 {
     private readonly List<Rect> _areas = new();
+    private readonly List<(int Index, Rect Inside)> _insides = new();
+
+    /// <summary>The panel insides filled this frame, by draw-list index, for the interface to leave alone.</summary>
+    public IReadOnlyList<(int Index, Rect Inside)> Prefilled => _insides;
+
+    /// <summary>Where the image effects need to work this frame, from the same panels.</summary>
+    public ShownCells Shown { get; } = new();
 
     /// <summary>Call in the 2D view, after the clear and before the world.</summary>
     /// <param name="keep">What of the world under the panels the image effects read; <see cref="EffectReach.None"/> without them.</param>
-    public void Mark(Engine engine, in EffectReach keep)
+    /// <param name="glowOnlyWhereShown">The image effects add nothing outside <see cref="Shown"/>: a panel's fill, laid
+    /// early, would otherwise take light the panel laid later dims.</param>
+    public void Mark(Engine engine, in EffectReach keep, int width, int height, bool glowOnlyWhereShown)
     {
+        _insides.Clear();
         engine.Ui.HiddenAreas(_areas);
+        Shown.Update(_areas, width, height);
         Keep(_areas, keep);
         if (_areas.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -34,7 +46,43 @@ internal sealed class HiddenAreaMask
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(true, true, true, true);
+        if (keep.Edge == 0 || glowOnlyWhereShown) Prefill(engine, keep.Edge == 0 ? 0 : MathF.Max(keep.Edge, ShownCells.Pixels));
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>
+    /// Lays each panel's inside over the clear colour, blended as the interface would lay it: only where
+    /// the world is left undrawn, and past the glow's last cell, so the pixel comes out the same.
+    /// </summary>
+    private void Prefill(Engine engine, float inset)
+    {
+        engine.Ui.PanelInsides(inset, _insides);
+        int kept = 0;
+        for (int i = 0; i < _insides.Count; i++)
+            if (Within(_insides[i].Inside, _areas)) _insides[kept++] = _insides[i];
+        _insides.RemoveRange(kept, _insides.Count - kept);
+        if (_insides.Count == 0) return;
+        var list = engine.Ui.DrawList;
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < _insides.Count; i++)
+        {
+            var (index, r) = _insides[i];
+            var c = UiColors.ToRaylib(list[index].Image!.DrawColor);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Vertex3f(r.X, r.Y, 0);
+            Rlgl.Vertex3f(r.X, r.Bottom, 0);
+            Rlgl.Vertex3f(r.Right, r.Bottom, 0);
+            Rlgl.Vertex3f(r.Right, r.Y, 0);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static bool Within(in Rect inner, List<Rect> areas)
+    {
+        foreach (var a in areas)
+            if (a.X <= inner.X && a.Y <= inner.Y && a.Right >= inner.Right && a.Bottom >= inner.Bottom) return true;
+        return false;
     }
 
     /// <summary>

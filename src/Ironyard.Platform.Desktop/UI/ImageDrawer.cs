@@ -6,7 +6,8 @@ namespace Ironyard.Platform.Desktop;
 internal sealed class ImageDrawer(ShapeDrawer shapes)
 {
     /// <param name="filled">False for a backdrop already laid as the clear colour: only its outline is left to draw.</param>
-    public void Draw(UiRect rect, Image image, bool filled = true)
+    /// <param name="prefilled">A part of a plain fill already laid, in whole pixels: the fill goes only round it.</param>
+    public void Draw(UiRect rect, Image image, bool filled = true, Rect? prefilled = null)
     {
         var color = filled ? UiColors.ToRaylib(image.DrawColor) : default;
         bool outlined = image.OutlineWidth > 0;
@@ -28,7 +29,8 @@ internal sealed class ImageDrawer(ShapeDrawer shapes)
                     shapes.Slice(image.Sprite, r, start, end, color);
                     break;
                 default:
-                    shapes.Fill(image.Sprite, r, scale, color);
+                    if (prefilled is { } inside) shapes.FillAround(image.Sprite, r, scale, color, inside);
+                    else shapes.Fill(image.Sprite, r, scale, color);
                     break;
             }
         }

@@ -36,6 +36,28 @@ internal sealed class ShapeDrawer(TextureLibrary textures)
         }
     }
 
+    /// <summary>
+    /// The shape's fill but for a whole-pixel rectangle inside it already laid: the same shape drawn
+    /// four times, each cut to a band round that rectangle, so every pixel comes out as one fill makes it.
+    /// </summary>
+    public void FillAround(Sprite? sprite, Rect r, float scale, RColor color, Rect inside)
+    {
+        int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y), x1 = (int)MathF.Ceiling(r.Right), y1 = (int)MathF.Ceiling(r.Bottom);
+        int ix0 = (int)inside.X, iy0 = (int)inside.Y, ix1 = (int)inside.Right, iy1 = (int)inside.Bottom;
+        Band(x0, y0, x1, iy0);
+        Band(x0, iy1, x1, y1);
+        Band(x0, iy0, ix0, iy1);
+        Band(ix1, iy0, x1, iy1);
+
+        void Band(int left, int top, int right, int bottom)
+        {
+            if (right <= left || bottom <= top) return;
+            Raylib.BeginScissorMode(left, top, right - left, bottom - top);
+            Fill(sprite, r, scale, color);
+            Raylib.EndScissorMode();
+        }
+    }
+
     /// <summary>The slice between two screen angles: exact for circles and rings, cut from the rectangle otherwise.</summary>
     public void Slice(Sprite? sprite, Rect r, float start, float end, RColor color)
     {

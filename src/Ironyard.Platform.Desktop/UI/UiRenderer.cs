@@ -9,7 +9,8 @@ internal sealed class UiRenderer(FontLibrary fonts)
     private TextDrawer? _text;
 
     /// <param name="cover">The backdrop that hides the whole window, or -1: it is laid as the clear colour and nothing under it is drawn.</param>
-    public void Draw(Engine engine, int cover = -1)
+    /// <param name="prefilled">Panel insides already filled before the world, by draw-list index.</param>
+    public void Draw(Engine engine, int cover = -1, IReadOnlyList<(int Index, Rect Inside)>? prefilled = null)
     {
         // Made on first use: fonts and textures need the window's graphics context.
         _text ??= new TextDrawer(fonts);
@@ -28,13 +29,21 @@ internal sealed class UiRenderer(FontLibrary fonts)
             if (rect.IsDestroyed || rect.Canvas == null) continue;
             bool turned = rect.IsTurned;
             if (turned) Turn(rect);
-            if (rect.Image != null) _images.Draw(rect, rect.Image, filled: i != cover);
+            if (rect.Image != null) _images.Draw(rect, rect.Image, filled: i != cover, InsideOf(i, prefilled));
             if (rect.Label != null) _text.Draw(rect, rect.Label);
             if (turned) Rlgl.PopMatrix();
         }
         Rlgl.DrawRenderBatchActive();
         fonts.Pages.EndShapes();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private static Rect? InsideOf(int index, IReadOnlyList<(int Index, Rect Inside)>? prefilled)
+    {
+        if (prefilled == null) return null;
+        for (int i = 0; i < prefilled.Count; i++)
+            if (prefilled[i].Index == index) return prefilled[i].Inside;
+        return null;
     }
 
     /// <summary>The layout's turn is a rotation by the summed angle and a shift; y down makes counter-clockwise negative.</summary>

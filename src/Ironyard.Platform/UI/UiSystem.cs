@@ -97,6 +97,42 @@ public sealed class UiSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// The insides of the hiding widgets, this far in from their edges and past their rounded corners, in
+    /// whole pixels, with the widget's index in the draw list: their fill can be laid before the world,
+    /// and the widget then fills only round them. Left out where something drawn earlier may show there.
+    /// </summary>
+    public void PanelInsides(float inset, List<(int Index, Rect Inside)> into)
+    {
+        into.Clear();
+        for (int i = 0; i < _drawList.Count; i++)
+        {
+            var rect = _drawList[i];
+            var r = rect.ScreenRect;
+            if (r.Width * r.Height < MinHiddenArea || !HidesWorld(rect)) continue;
+            float radius = rect.Image!.Sprite?.Shape == SpriteShape.RoundedRectangle
+                ? MathF.Min(rect.Image.Sprite!.CornerRadius * rect.Canvas!.Scale, MathF.Min(r.Width, r.Height) * 0.5f) : 0f;
+            float d = inset + radius;
+            float x0 = MathF.Ceiling(r.X + d), y0 = MathF.Ceiling(r.Y + d), x1 = MathF.Floor(r.Right - d), y1 = MathF.Floor(r.Bottom - d);
+            if (x1 <= x0 || y1 <= y0) continue;
+            var inside = new Rect(x0, y0, x1 - x0, y1 - y0);
+            if (!DrawnBefore(i, inside)) into.Add((i, inside));
+        }
+    }
+
+    // Whether a widget earlier in the draw list may draw into the area; a turned one may reach anywhere.
+    private bool DrawnBefore(int index, in Rect area)
+    {
+        for (int j = 0; j < index; j++)
+        {
+            var other = _drawList[j];
+            if (other.IsDestroyed || other.Canvas == null || (other.Image == null && other.Label == null)) continue;
+            var o = other.ScreenRect;
+            if (other.IsTurned || (o.X < area.Right && o.Right > area.X && o.Y < area.Bottom && o.Bottom > area.Y)) return true;
+        }
+        return false;
+    }
+
     // Smaller widgets hide too little world to be worth a quad of their own.
     private const float MinHiddenArea = 48 * 48;
 

@@ -58,4 +58,16 @@ public class LitTilesTests
         var spans = SpansOf(6 * T, T, (1, 1), (4 * T + 3, 1));
         Assert.Equal([new(0, 0, T, T), new(4 * T, 0, 5 * T, T)], spans);
     }
+
+    [Fact]
+    public void OnlyShownTilesAreAddedYetLightInAHiddenOneReachesAShownNeighbour()
+    {
+        // Three tiles in a row, the last under a panel.
+        var pixels = new uint[3 * T * T];
+        pixels[2 * T] = 0xFFu;            // first pixel of the hidden tile, in the ring of the middle one
+        pixels[2 * T + 5] = 0xFFu;        // deep in the hidden tile
+        var tiles = new LitTiles();
+        tiles.Find(pixels, 3 * T, T, shown: [true, true, false]);
+        Assert.Equal([new LitTiles.Span(T, 0, 2 * T, T)], tiles.Spans);
+    }
 }

@@ -73,4 +73,24 @@ public class HiddenAreaTests
         Assert.Equal([new Rect(10, 10, 100, 60), new Rect(212, 10, 76, 60), new Rect(200, 22, 12, 36), new Rect(288, 22, 12, 36),
             new Rect(400, 100, 100, 60)], areas);
     }
+
+    [Fact]
+    public void APanelsInsideIsOfferedInWholePixelsPastItsCornersUnlessSomethingDrawnBeforeLiesThere()
+    {
+        using var ui = new UiFixture(root =>
+        {
+            Ui.Image(root, "Under", null, Anchor.TopLeft, new Vector2(450, 120), new Vector2(20, 20), Color.White);
+            Ui.Image(root, "Square", null, Anchor.TopLeft, new Vector2(10.5f, 10), new Vector2(100, 60), Color.White);
+            Ui.Image(root, "Rounded", Sprite.Rounded, Anchor.TopLeft, new Vector2(200, 10), new Vector2(100, 60), Color.White);
+            // Covers the widget drawn before it: laid early, its inside would hide what shows over it now.
+            Ui.Image(root, "OverUnder", null, Anchor.TopLeft, new Vector2(400, 100), new Vector2(100, 60), Color.White);
+            // Too narrow for an inside once the edges are taken off.
+            Ui.Image(root, "Thin", null, Anchor.TopLeft, new Vector2(600, 10), new Vector2(16, 200), Color.White);
+        });
+        var insides = new List<(int Index, Rect Inside)>();
+        ui.Engine.Ui.PanelInsides(8, insides);
+        var list = ui.Engine.Ui.DrawList;
+        Assert.Equal([("Square", new Rect(19, 18, 83, 44)), ("Rounded", new Rect(220, 30, 60, 20))],
+            insides.Select(p => (list[p.Index].SceneObject.Name, p.Inside)));
+    }
 }
