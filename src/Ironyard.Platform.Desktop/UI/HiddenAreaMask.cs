@@ -36,12 +36,8 @@ internal sealed class HiddenAreaMask
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < _areas.Count; i++)
         {
-            var r = _areas[i];
             // Depth 0 of the 2D view is the near plane: nothing of the world passes in front of it.
-            Rlgl.Vertex3f(r.X, r.Y, 0);
-            Rlgl.Vertex3f(r.X, r.Bottom, 0);
-            Rlgl.Vertex3f(r.Right, r.Bottom, 0);
-            Rlgl.Vertex3f(r.Right, r.Y, 0);
+            NearQuad(_areas[i]);
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
@@ -69,13 +65,18 @@ internal sealed class HiddenAreaMask
             var (index, r) = _insides[i];
             var c = UiColors.ToRaylib(list[index].Image!.DrawColor);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.Vertex3f(r.X, r.Y, 0);
-            Rlgl.Vertex3f(r.X, r.Bottom, 0);
-            Rlgl.Vertex3f(r.Right, r.Bottom, 0);
-            Rlgl.Vertex3f(r.Right, r.Y, 0);
+            NearQuad(r);
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    private static void NearQuad(in Rect r)
+    {
+        Rlgl.Vertex3f(r.X, r.Y, 0);
+        Rlgl.Vertex3f(r.X, r.Bottom, 0);
+        Rlgl.Vertex3f(r.Right, r.Bottom, 0);
+        Rlgl.Vertex3f(r.Right, r.Y, 0);
     }
 
     private static bool Within(in Rect inner, List<Rect> areas)
