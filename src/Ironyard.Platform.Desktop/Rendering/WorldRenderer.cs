@@ -111,7 +111,7 @@ internal sealed class WorldRenderer : IDisposable
         int lineParts = 0;
         for (int i = 0; i < lines.Count; i++)
         {
-            CollectLine(lines[i]);
+            CollectLine(lines[i], eye, pixelsPerRadian);
             lineParts += 2 * lines[i].PositionCount;
         }
         // Things pass between groups as they come near or go far (a finer or coarser mesh, a lamp,
@@ -122,12 +122,13 @@ internal sealed class WorldRenderer : IDisposable
         _batches.Reserve(groupRoom, room);
     }
 
-    /// <summary>A line is a cylinder per segment, with a ball at each bend so thick cables stay round.</summary>
-    private void CollectLine(LineRenderer line)
+    /// <summary>
+    /// A line is a cylinder per segment, with a ball at each bend so thick cables stay round. A thin
+    /// cable is a few pixels across: its pieces take the facets their width on screen is worth.
+    /// </summary>
+    private void CollectLine(LineRenderer line, Vector3 eye, float pixelsPerRadian)
     {
         var material = line.SharedMaterial;
-        var segment = SurfaceKey.Of(Mesh.Cylinder, material);
-        var joint = SurfaceKey.Of(Mesh.Sphere, material);
         Vector3 a = line.GetWorldPosition(0);
         for (int i = 1; i < line.PositionCount; i++)
         {
@@ -137,14 +138,20 @@ internal sealed class WorldRenderer : IDisposable
             if (length > 1e-5f)
             {
                 float width = (line.WidthAt(i - 1) + line.WidthAt(i)) * 0.5f;
+                Vector3 middle = (a + b) * 0.5f;
+                // Seen from its nearer end, so a long segment close by keeps its facets.
+                float near = MathF.Max(Vector3.Distance(middle, eye) - length * 0.5f, 1e-3f);
+                var segment = SurfaceKey.Of(Mesh.Cylinder.ForRadius(width * 0.5f * pixelsPerRadian / near), material);
                 Matrix4x4 m = Matrix4x4.CreateScale(width, length, width)
                               * Matrix4x4.CreateFromQuaternion(Mathx.FromToRotation(Vector3.UnitY, d / length))
-                              * Matrix4x4.CreateTranslation((a + b) * 0.5f);
-                _batches.Add(segment, GpuSpace.Matrix(m), material.Color, _lit!.Lights((a + b) * 0.5f, length * 0.5f + width));
+                              * Matrix4x4.CreateTranslation(middle);
+                _batches.Add(segment, GpuSpace.Matrix(m), material.Color, _lit!.Lights(middle, length * 0.5f + width));
             }
             if (i < line.PositionCount - 1)
             {
                 float w = line.WidthAt(i);
+                float pixels = w * 0.5f * pixelsPerRadian / MathF.Max(Vector3.Distance(b, eye), 1e-3f);
+                var joint = SurfaceKey.Of(Mesh.Sphere.ForRadius(pixels), material);
                 _batches.Add(joint, GpuSpace.Matrix(Matrix4x4.CreateScale(w) * Matrix4x4.CreateTranslation(b)), material.Color, _lit!.Lights(b, w));
             }
             a = b;
