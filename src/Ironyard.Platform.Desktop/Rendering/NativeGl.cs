@@ -6,7 +6,7 @@ namespace Ironyard.Platform.Desktop;
 /// The GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
 /// finish (the frame profile), a depth texture's comparison mode, a texture-to-texture copy and a
 /// draw with 32-bit indices (the sun's shadows) and reading a small picture back into a buffer of
-/// ours (where the glow lies). Each is null where the library cannot be found, and what needs it
+/// ours (where the glow lies), and clearing the stencil with the depth. Each is null where the library cannot be found, and what needs it
 /// does without.
 /// </summary>
 internal static unsafe class NativeGl
@@ -21,7 +21,10 @@ internal static unsafe class NativeGl
     public const int UnsignedInt = 0x1405;
     public const int Triangles = 0x0004;
 
+    private const int ColorBufferBit = 0x4000, DepthBufferBit = 0x0100, StencilBufferBit = 0x0400;
+
     public static readonly delegate* unmanaged<void> Finish;
+    private static readonly delegate* unmanaged<int, void> Clear;
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri;
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public static readonly delegate* unmanaged<int, int, int, void*, void> DrawElements;
@@ -38,6 +41,22 @@ internal static unsafe class NativeGl
         return have > major || (have == major && haveMinor >= minor);
     }
 
+    /// <summary>
+    /// Clears the current picture to a colour, with its depth and stencil. The window's depth comes with
+    /// a stencil nothing uses: a software GL clears the depth alone by reading and rewriting every pixel,
+    /// both together by plain writes.
+    /// </summary>
+    public static void ClearAll(Raylib_cs.Color color)
+    {
+        if (Clear == null)
+        {
+            Raylib_cs.Raylib.ClearBackground(color);
+            return;
+        }
+        Raylib_cs.Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        Clear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
+    }
+
     /// <summary>Copies a block of texels from one texture to another, with no drawing in between (GL 4.3).</summary>
     public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void> CopyImageSubData;
 
@@ -47,6 +66,7 @@ internal static unsafe class NativeGl
         {
             if (!NativeLibrary.TryLoad(name, out var lib)) continue;
             if (NativeLibrary.TryGetExport(lib, "glFinish", out var finish)) Finish = (delegate* unmanaged<void>)finish;
+            if (NativeLibrary.TryGetExport(lib, "glClear", out var clear)) Clear = (delegate* unmanaged<int, void>)clear;
             if (NativeLibrary.TryGetExport(lib, "glTexParameteri", out var parameter)) TexParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
             if (NativeLibrary.TryGetExport(lib, "glDrawElements", out var elements)) DrawElements = (delegate* unmanaged<int, int, int, void*, void>)elements;
             if (NativeLibrary.TryGetExport(lib, "glReadPixels", out var read)) ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)read;

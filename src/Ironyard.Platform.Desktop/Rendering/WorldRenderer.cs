@@ -43,7 +43,7 @@ internal sealed class WorldRenderer : IDisposable
         ShadowFrame? shadows = world.ShadowsActive ? _shadows.Draw(world, _places, view, volume) : null;
         clock.Lap(RenderPass.Shadows);
         // Under a sky the screen starts as the ground colour the sky pass leaves undrawn.
-        Raylib.ClearBackground(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
+        NativeGl.ClearAll(ToRaylib(sky ? world.GroundColor : view.Camera!.ClearColor));
         var effects = EffectsOf(world, view);
         // The glow and the shafts read the world round the pixels they light, under a panel's edge too.
         _hidden.Mark(engine, ImageEffectPass.Reach(effects.Bloom, effects.Shafts, effects.Sun, height), width, height,

@@ -18,7 +18,7 @@ internal sealed class UiRenderer(FontLibrary fonts)
 
         var list = engine.Ui.DrawList;
         if (list.Count == 0) return;
-        if (cover >= 0) Raylib.ClearBackground(UiColors.ToRaylib(list[cover].Image!.DrawColor));
+        if (cover >= 0) NativeGl.ClearAll(UiColors.ToRaylib(list[cover].Image!.DrawColor));
         // Turned and mirrored shapes must not vanish to back-face culling.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
