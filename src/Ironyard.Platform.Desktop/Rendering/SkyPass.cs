@@ -9,7 +9,8 @@ namespace Ironyard.Platform.Desktop;
 /// the halo change slowly across the screen, so they are worked out at the corners of a fine grid
 /// and blended by the rasteriser: a software GL then paints most of the sky at the cost of a plain
 /// fill. Only the sun's small disc is shaded pixel by pixel. Cells that look wholly below the ground
-/// band are left out: there the sky is the plain ground colour the screen was cleared to.
+/// band are left out: there the sky is the plain ground colour the screen was cleared to. So are
+/// cells wholly under the areas opaque panels hide, whose pixels the depth test would only turn away.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
@@ -88,7 +89,8 @@ internal sealed class SkyPass : IDisposable
     }
 
     /// <summary>Worked out in the engine's own space: the sky needs no mirroring.</summary>
-    public void Draw(RenderWorld world, in ViewPose view, int width, int height)
+    /// <param name="hidden">Window areas (top-left origin) the world's pass left marked as hidden.</param>
+    public void Draw(RenderWorld world, in ViewPose view, int width, int height, IReadOnlyList<Rect> hidden)
     {
         float tanY = MathF.Tan(view.FieldOfView * 0.5f * Mathx.Deg2Rad), tanX = tanY * width / height;
         Vector3 towardSun = -world.SunDirection;
@@ -107,11 +109,11 @@ internal sealed class SkyPass : IDisposable
                 _shown[i] = band.MayShow(x, y);
                 _colors[i] = gradient.At(Vector3.Normalize(forward + x * tanX * right + y * tanY * up));
             }
-        DrawGrid();
+        DrawGrid(hidden, width, height);
         DrawDisc(view, width, height, tanX, tanY, towardSun, sunColor);
     }
 
-    private void DrawGrid()
+    private void DrawGrid(IReadOnlyList<Rect> hidden, int width, int height)
     {
         _grid.Begin();
         Rlgl.Begin(DrawMode.Quads);
@@ -121,6 +123,7 @@ internal sealed class SkyPass : IDisposable
                 int a = row * (Columns + 1) + column, b = a + 1, c = a + Columns + 2, d = a + Columns + 1;
                 // A cell is painted where any corner may look above the band; the rest is cleared to the ground colour.
                 if (!(_shown[a] || _shown[b] || _shown[c] || _shown[d])) continue;
+                if (Hidden(hidden, column, row, width, height)) continue;
                 Corner(a, column, row);
                 Corner(b, column + 1, row);
                 Corner(c, column + 1, row + 1);
@@ -128,6 +131,21 @@ internal sealed class SkyPass : IDisposable
             }
         Rlgl.End();
         _grid.End();
+    }
+
+    /// <summary>Whether one area covers the whole cell, its edges in window pixels.</summary>
+    private bool Hidden(IReadOnlyList<Rect> hidden, int column, int row, int width, int height)
+    {
+        if (hidden.Count == 0) return false;
+        float left = column * width / (float)Columns, right = (column + 1) * width / (float)Columns;
+        // Rows run bottom up in clip space, the areas top down.
+        float top = (1f - _rows[row + 1]) * 0.5f * height, bottom = (1f - _rows[row]) * 0.5f * height;
+        for (int i = 0; i < hidden.Count; i++)
+        {
+            var r = hidden[i];
+            if (r.X <= left && r.Right >= right && r.Y <= top && r.Bottom >= bottom) return true;
+        }
+        return false;
     }
 
     private void Corner(int i, int column, int row)

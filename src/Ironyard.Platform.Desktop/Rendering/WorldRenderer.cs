@@ -61,7 +61,7 @@ internal sealed class WorldRenderer : IDisposable
             clock.Lap(RenderPass.World);
             if (sky)
             {
-                _sky.Draw(world, view, width, height);
+                _sky.Draw(world, view, width, height, _hidden.Areas);
                 clock.Lap(RenderPass.Sky);
             }
             Rlgl.DisableDepthMask();

@@ -16,6 +16,9 @@ internal sealed class HiddenAreaMask
     /// <summary>The panel insides filled this frame, by draw-list index, for the interface to leave alone.</summary>
     public IReadOnlyList<(int Index, Rect Inside)> Prefilled => _insides;
 
+    /// <summary>This frame's marked areas, top-left origin: nothing drawn after the mark shows there.</summary>
+    public IReadOnlyList<Rect> Areas => _areas;
+
     /// <summary>Where the image effects need to work this frame, from the same panels.</summary>
     public ShownCells Shown { get; } = new();
 
