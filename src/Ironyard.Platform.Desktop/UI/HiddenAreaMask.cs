@@ -91,7 +91,8 @@ internal sealed class HiddenAreaMask
 
     /// <summary>
     /// Leaves the world drawn where the effects read it for a pixel that shows: a band along each
-    /// area's edge as wide as the glow reaches, and every area that comes within the sun shafts' gathering circle.
+    /// area's edge as wide as the glow reaches, and the sun shafts' gathering circle: an area it reaches
+    /// keeps only its largest part beyond the circle's square.
     /// </summary>
     internal static void Keep(List<Rect> areas, in EffectReach keep)
     {
@@ -102,10 +103,32 @@ internal sealed class HiddenAreaMask
             float d = keep.Edge;
             r = new Rect(r.X + d, r.Y + d, r.Width - 2 * d, r.Height - 2 * d);
             if (r.Width <= 0 || r.Height <= 0) continue;
-            if (keep.Sun is { } sun && DistanceSquared(r, sun) < keep.SunRadius * keep.SunRadius) continue;
+            if (keep.Sun is { } sun && DistanceSquared(r, sun) < keep.SunRadius * keep.SunRadius && !BeyondCircle(ref r, sun, keep.SunRadius)) continue;
             areas[kept++] = r;
         }
         areas.RemoveRange(kept, areas.Count - kept);
+    }
+
+    /// <summary>Cuts the area to its largest part beside the square round the circle; false when none is left.</summary>
+    private static bool BeyondCircle(ref Rect r, Vector2 center, float radius)
+    {
+        float left = MathF.Min(center.X - radius, r.Right), right = MathF.Max(center.X + radius, r.X);
+        float top = MathF.Min(center.Y - radius, r.Bottom), bottom = MathF.Max(center.Y + radius, r.Y);
+        Span<Rect> sides =
+        [
+            new(r.X, r.Y, left - r.X, r.Height),
+            new(right, r.Y, r.Right - right, r.Height),
+            new(r.X, r.Y, r.Width, top - r.Y),
+            new(r.X, bottom, r.Width, r.Bottom - bottom),
+        ];
+        float best = 0;
+        foreach (var side in sides)
+        {
+            if (side.Width <= 0 || side.Height <= 0 || side.Width * side.Height <= best) continue;
+            best = side.Width * side.Height;
+            r = side;
+        }
+        return best > 0;
     }
 
     private static float DistanceSquared(in Rect r, Vector2 p)
