@@ -30,14 +30,14 @@ public class ShowroomSceneTests
     public void AReturnToTheRoomPaintsNoTexturesAgain()
     {
         var host = Showroom();
-        Texture? Floor() => host.Engine.Find("Floor")!.GetComponent<MeshRenderer>()!.Material!.MainTexture;
+        Texture? Floor() => host.Engine.Find("Floor00")!.GetComponent<MeshRenderer>()!.Material!.MainTexture;
         var first = Floor();
         host.Engine.Scenes.LoadScene(ShowroomScene.Name);
         host.Step(2);
         Assert.NotNull(first);
         Assert.Same(first, Floor());
         // Another game paints its own.
-        Assert.NotSame(first, Showroom().Engine.Find("Floor")!.GetComponent<MeshRenderer>()!.Material!.MainTexture);
+        Assert.NotSame(first, Showroom().Engine.Find("Floor00")!.GetComponent<MeshRenderer>()!.Material!.MainTexture);
     }
 
     [Fact]

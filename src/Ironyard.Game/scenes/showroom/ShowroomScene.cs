@@ -39,26 +39,38 @@ public static class ShowroomScene
         ShowroomPanel.Build(scene, controls);
     }
 
+    /// <summary>The room's floor is this many tiles a side, each this many metres: 48 m, its checks and the walls' grid 2 m apart.</summary>
+    private const int RoomTiles = 6;
+    private const float Tile = 8f;
+    private static float TileCentre(int i) => (i - (RoomTiles - 1) * 0.5f) * Tile;
+
     private static void BuildRoom(ModelKit kit)
     {
         var room = kit.Pivot("Room", null, Vector3.Zero);
         var textures = ShowroomTextures.Of(kit.Scene.Engine);
+        // The floor and walls are laid in tiles, each lit only by the lamps that reach it: as one box,
+        // every pixel of the floor worked out every lamp in the room by night.
         var floor = new Material(Color.White)
         {
             Name = "DebugFloor",
             MainTexture = textures.Floor,
-            MainTextureScale = new Vector2(24, 24),
+            MainTextureScale = new Vector2(Tile / 2, Tile / 2),
         };
-        kit.Part("Floor", room, Mesh.Box, new Vector3(0, -0.1f, 0), new Vector3(48, 0.2f, 48), floor);
+        for (int x = 0; x < RoomTiles; x++)
+            for (int z = 0; z < RoomTiles; z++)
+                kit.Part($"Floor{x}{z}", room, Mesh.Box, new Vector3(TileCentre(x), -0.1f, TileCentre(z)), new Vector3(Tile, 0.2f, Tile), floor);
 
         var wall = new Material(Color.White)
         {
             Name = "DebugWall",
             MainTexture = textures.Wall,
-            MainTextureScale = new Vector2(24, 2),
+            MainTextureScale = new Vector2(Tile / 2, 2),
         };
-        kit.Part("WallNorth", room, Mesh.Box, new Vector3(0, 2, 16), new Vector3(48, 4, 0.3f), wall);
-        kit.Part("WallWest", room, Mesh.Box, new Vector3(-16, 2, 0), new Vector3(0.3f, 4, 48), wall);
+        for (int i = 0; i < RoomTiles; i++)
+        {
+            kit.Part($"WallNorth{i}", room, Mesh.Box, new Vector3(TileCentre(i), 2, 16), new Vector3(Tile, 4, 0.3f), wall);
+            kit.Part($"WallWest{i}", room, Mesh.Box, new Vector3(-16, 2, TileCentre(i)), new Vector3(0.3f, 4, Tile), wall);
+        }
 
         var asphalt = new Material(Color.White)
         {
