@@ -88,15 +88,24 @@ public class ShowroomSceneTests
     }
 
     [Fact]
-    public void CSwitchesToTheOverheadCameraAndBack()
+    public void CSwitchesToTheOverheadCameraAndBackAndThePanelsSwitchAgrees()
     {
         var host = Showroom();
         var world = host.Engine.Rendering;
         var main = world.ActiveCamera;
+        var toggle = host.Engine.Find("Overhead")!.GetComponent<Toggle>()!;
         host.Tap(KeyCode.C);
         Assert.Equal("OverheadCamera", world.ActiveCamera!.Name);
         Assert.Same(main, world.MainCamera);
+        Assert.True(toggle.IsOn);
+        // Unticked, the switch brings the main camera back rather than flipping to overhead again.
+        host.Click("Overhead");
+        Assert.Same(main, world.ActiveCamera);
+        Assert.False(toggle.IsOn);
+        host.Click("Overhead");
+        Assert.Equal("OverheadCamera", world.ActiveCamera!.Name);
         host.Tap(KeyCode.C);
         Assert.Same(main, world.ActiveCamera);
+        Assert.False(toggle.IsOn);
     }
 }

@@ -11,6 +11,8 @@ public sealed class ShowroomControls : Behaviour
 {
     public Camera? mainCamera;
     public Camera? overheadCamera;
+    /// <summary>The panel's switch for the overhead camera, kept ticked while it looks.</summary>
+    public Toggle? overheadToggle;
     /// <summary>Lamps and headlights: off by day, on from dusk.</summary>
     public Light[] lamps = Array.Empty<Light>();
     public int lighting;
@@ -33,9 +35,13 @@ public sealed class ShowroomControls : Behaviour
         Log.Info($"showroom lighting: {LightingPreset.All[lighting].Name}");
     }
 
-    public void ToggleOverhead()
+    public void ToggleOverhead() => SetOverhead(!(overheadCamera?.Enabled ?? false));
+
+    public void SetOverhead(bool on)
     {
-        if (overheadCamera != null) overheadCamera.Enabled = !overheadCamera.Enabled;
+        if (overheadCamera == null) return;
+        overheadCamera.Enabled = on;
+        overheadToggle?.SetIsOnWithoutNotify(on);
     }
 
     public void ToggleBloom() => Toggle(mainCamera?.GetComponent<Bloom>());

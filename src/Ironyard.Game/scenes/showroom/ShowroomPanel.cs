@@ -25,8 +25,8 @@ public static class ShowroomPanel
             var (name, act) = row[i];
             Ui.Button(panel, name, name, Anchor.TopLeft, new Vector2(16 + i * 88, 52), new Vector2(82, 38)).Clicked += act;
         }
-        Ui.Toggle(panel, "Overhead", "Overhead camera", Anchor.TopLeft, new Vector2(16, 102), new Vector2(220, 32), false,
-            _ => controls.ToggleOverhead());
+        controls.overheadToggle = Ui.Toggle(panel, "Overhead", "Overhead camera", Anchor.TopLeft, new Vector2(16, 102), new Vector2(220, 32), false,
+            controls.SetOverhead);
 
         Heading(panel, "Widgets", 146);
         var level = Ui.Image(panel, "Gauge", Sprite.Ring, Anchor.TopLeft, new Vector2(16, 182), new Vector2(70, 70), UiPalette.Accent);
