@@ -1,14 +1,12 @@
 using System.Runtime.InteropServices;
-using Raylib_cs;
 
 namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
-/// finish (the frame profile), handing it what is queued (<see cref="StartQueued"/>), a depth
-/// texture's comparison mode, a texture-to-texture copy and a draw with 32-bit indices (the sun's
-/// shadows), reading a small picture back into a buffer of ours (where the glow lies), and clearing
-/// the stencil with the depth. Each is null where the library cannot be found, and what needs it
+/// finish (the frame profile), a depth texture's comparison mode, a texture-to-texture copy and a
+/// draw with 32-bit indices (the sun's shadows) and reading a small picture back into a buffer of
+/// ours (where the glow lies), and clearing the stencil with the depth. Each is null where the library cannot be found, and what needs it
 /// does without.
 /// </summary>
 internal static unsafe class NativeGl
@@ -27,7 +25,6 @@ internal static unsafe class NativeGl
 
     public static readonly delegate* unmanaged<void> Finish;
     private static readonly delegate* unmanaged<int, void> Clear;
-    private static readonly delegate* unmanaged<void> Flush;
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri;
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public static readonly delegate* unmanaged<int, int, int, void*, void> DrawElements;
@@ -53,22 +50,11 @@ internal static unsafe class NativeGl
     {
         if (Clear == null)
         {
-            Raylib.ClearBackground(color);
+            Raylib_cs.Raylib.ClearBackground(color);
             return;
         }
-        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        Raylib_cs.Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         Clear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
-    }
-
-    /// <summary>
-    /// Sends rlgl's batch and everything queued so far to be drawn, without waiting. A software GL
-    /// rasterises only what was flushed: flushed early, its raster threads work on it while this
-    /// thread goes on queueing the rest of the frame.
-    /// </summary>
-    public static void StartQueued()
-    {
-        Rlgl.DrawRenderBatchActive();
-        if (Flush != null) Flush();
     }
 
     /// <summary>Copies a block of texels from one texture to another, with no drawing in between (GL 4.3).</summary>
@@ -81,7 +67,6 @@ internal static unsafe class NativeGl
             if (!NativeLibrary.TryLoad(name, out var lib)) continue;
             if (NativeLibrary.TryGetExport(lib, "glFinish", out var finish)) Finish = (delegate* unmanaged<void>)finish;
             if (NativeLibrary.TryGetExport(lib, "glClear", out var clear)) Clear = (delegate* unmanaged<int, void>)clear;
-            if (NativeLibrary.TryGetExport(lib, "glFlush", out var flush)) Flush = (delegate* unmanaged<void>)flush;
             if (NativeLibrary.TryGetExport(lib, "glTexParameteri", out var parameter)) TexParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
             if (NativeLibrary.TryGetExport(lib, "glDrawElements", out var elements)) DrawElements = (delegate* unmanaged<int, int, int, void*, void>)elements;
             if (NativeLibrary.TryGetExport(lib, "glReadPixels", out var read)) ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)read;

@@ -54,9 +54,6 @@ internal sealed class WorldRenderer : IDisposable
         float pixelsPerRadian = height * 0.5f / MathF.Tan(view.FieldOfView * 0.5f * Mathx.Deg2Rad);
         Collect(world, volume, view.Position, pixelsPerRadian, profile);
         _batches.SortSmallestFirst();
-        // The clear and the panel mask go to the raster threads before the world's draws are
-        // queued: on a software GL this took 8-12% off a city or Showroom frame.
-        NativeGl.StartQueued();
         view.BeginMode3D(width, height);
         try
         {
