@@ -1,13 +1,14 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
-/// finish (the frame profile), a depth texture's comparison mode, a texture-to-texture copy and a
-/// draw with 32-bit indices (the sun's shadows) and reading a small picture back into a buffer of
-/// ours (where the glow lies), and clearing the stencil with the depth. Each is null where the library cannot be found, and what needs it
-/// does without.
+/// finish (the frame profile), clearing the stencil with the depth, a depth texture's comparison
+/// mode, a texture-to-texture copy and a draw with 32-bit indices (the sun's shadows), and reading
+/// a small picture back into a buffer of ours (where the glow lies). Each is null where the library
+/// cannot be found, and what needs it does without.
 /// </summary>
 internal static unsafe class NativeGl
 {
@@ -50,10 +51,10 @@ internal static unsafe class NativeGl
     {
         if (Clear == null)
         {
-            Raylib_cs.Raylib.ClearBackground(color);
+            Raylib.ClearBackground(color);
             return;
         }
-        Raylib_cs.Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         Clear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
     }
 
