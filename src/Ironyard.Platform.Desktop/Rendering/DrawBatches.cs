@@ -8,6 +8,15 @@ namespace Ironyard.Platform.Desktop;
 /// </summary>
 internal sealed class DrawBatches
 {
+    /// <summary>
+    /// Solid instances at least this long (the ground, roads, walls, buildings) are large: they hold
+    /// most of a frame's pixels and are drawn before everything else.
+    /// </summary>
+    public const float LargeSize = 8f;
+    private const float LargeSize2 = LargeSize * LargeSize;
+    /// <summary>Sorts a small instance after every large one of its group.</summary>
+    private const long SmallKey = 1L << 62;
+
     internal sealed class Batch
     {
         public SurfaceKey Surface;
@@ -15,15 +24,20 @@ internal sealed class DrawBatches
         public int Taken;
         public Matrix4x4[] Transforms = new Matrix4x4[8];
         /// <summary>
-        /// Each instance's sort key: the lights that reach it above, its squared size along its
-        /// longest axis below, so one sort leaves each set of lights in one run, smallest first.
+        /// Each instance's sort key: whether it is small at the top, the lights that reach it next,
+        /// its squared size along its longest axis below, so one sort leaves the large instances
+        /// first and each set of lights in one run, smallest first.
         /// </summary>
         public long[] Keys = new long[8];
         public int Count;
+        /// <summary>How many large instances there are; sorted, they come first.</summary>
+        public int LargeCount;
         /// <summary>The squared size of its largest instance along its longest axis.</summary>
         public float LargestSize;
 
         public Span<Matrix4x4> Instances => Transforms.AsSpan(0, Count);
+        public Span<Matrix4x4> Large => Transforms.AsSpan(0, LargeCount);
+        public Span<Matrix4x4> Small => Transforms.AsSpan(LargeCount, Count - LargeCount);
 
         /// <summary>
         /// Adds an instance, its colour written into the bottom row the lit shader reads it from and
@@ -41,17 +55,20 @@ internal sealed class DrawBatches
             float y = m.M12 * m.M12 + m.M22 * m.M22 + m.M32 * m.M32;
             float z = m.M13 * m.M13 + m.M23 * m.M23 + m.M33 * m.M33;
             float size = MathF.Max(x, MathF.Max(y, z));
+            // See-through things keep one order: they blend over what lies behind.
+            bool large = size >= LargeSize2 && !Surface.IsTransparent;
+            if (large) LargeCount++;
             // A positive float's bits order as the float does.
-            Keys[Count] = ((long)lights << 32) | (uint)BitConverter.SingleToInt32Bits(size);
+            Keys[Count] = (large ? 0 : SmallKey) | ((long)lights << 32) | (uint)BitConverter.SingleToInt32Bits(size);
             Transforms[Count++] = m;
             LargestSize = MathF.Max(LargestSize, size);
         }
 
         /// <summary>
-        /// Small instances first inside each call as well: the ground, the road and the walls share
-        /// the box with every crate, and drawn last they skip the pixels already covered.
+        /// Small instances first inside each call as well: a shelf shares the box with every crate
+        /// on it, and drawn last it skips the pixels already covered.
         /// </summary>
-        public void SortSmallestFirst() => Array.Sort(Keys, Transforms, 0, Count);
+        public void Sort() => Array.Sort(Keys, Transforms, 0, Count);
 
         public void Reserve(int instances)
         {
@@ -61,7 +78,7 @@ internal sealed class DrawBatches
         }
     }
 
-    /// <summary>Small things first: the floor and walls drawn last lose the pixels already covered before shading them.</summary>
+    /// <summary>Small things first: a shelf or a car drawn last loses the pixels already covered before shading them.</summary>
     private static readonly Comparison<Batch> SmallestFirst = static (a, b) => a.LargestSize.CompareTo(b.LargestSize);
 
     private readonly Dictionary<SurfaceKey, Batch> _bySurface = new();
@@ -74,10 +91,11 @@ internal sealed class DrawBatches
 
     public IReadOnlyList<Batch> Batches => _batches;
 
-    public void SortSmallestFirst()
+    /// <summary>Orders the groups smallest first, and each group's instances as <see cref="Batch.Sort"/> says.</summary>
+    public void Sort()
     {
         _batches.Sort(SmallestFirst);
-        for (int i = 0; i < _batches.Count; i++) _batches[i].SortSmallestFirst();
+        for (int i = 0; i < _batches.Count; i++) _batches[i].Sort();
     }
 
     public void Add(in SurfaceKey surface, in Matrix4x4 gpuTransform, Color color, int lights) =>
@@ -161,6 +179,7 @@ internal sealed class DrawBatches
                 _pool.Push(batch);
             }
             batch.Count = 0;
+            batch.LargeCount = 0;
             batch.LargestSize = 0;
         }
     }

@@ -5,7 +5,7 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
-/// finish (the frame profile), clearing the stencil with the depth, a depth texture's comparison
+/// finish (the frame profile), handing it what is queued (<see cref="StartQueued"/>), clearing the stencil with the depth, a depth texture's comparison
 /// mode, a texture-to-texture copy and a draw with 32-bit indices (the sun's shadows), and reading
 /// a small picture back into a buffer of ours (where the glow lies). Each is null where the library
 /// cannot be found, and what needs it does without.
@@ -25,6 +25,7 @@ internal static unsafe class NativeGl
     private const int ColorBufferBit = 0x4000, DepthBufferBit = 0x0100, StencilBufferBit = 0x0400;
 
     public static readonly delegate* unmanaged<void> Finish;
+    private static readonly delegate* unmanaged<void> Flush;
     private static readonly delegate* unmanaged<int, void> Clear;
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri;
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
@@ -58,6 +59,17 @@ internal static unsafe class NativeGl
         Clear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
     }
 
+    /// <summary>
+    /// Sends rlgl's batch and everything queued so far to be drawn, without waiting. A software GL
+    /// rasterises only what it has been handed: its raster threads work on it while this thread
+    /// goes on queueing the rest of the frame.
+    /// </summary>
+    public static void StartQueued()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (Flush != null) Flush();
+    }
+
     /// <summary>Copies a block of texels from one texture to another, with no drawing in between (GL 4.3).</summary>
     public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void> CopyImageSubData;
 
@@ -67,6 +79,7 @@ internal static unsafe class NativeGl
         {
             if (!NativeLibrary.TryLoad(name, out var lib)) continue;
             if (NativeLibrary.TryGetExport(lib, "glFinish", out var finish)) Finish = (delegate* unmanaged<void>)finish;
+            if (NativeLibrary.TryGetExport(lib, "glFlush", out var flush)) Flush = (delegate* unmanaged<void>)flush;
             if (NativeLibrary.TryGetExport(lib, "glClear", out var clear)) Clear = (delegate* unmanaged<int, void>)clear;
             if (NativeLibrary.TryGetExport(lib, "glTexParameteri", out var parameter)) TexParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
             if (NativeLibrary.TryGetExport(lib, "glDrawElements", out var elements)) DrawElements = (delegate* unmanaged<int, int, int, void*, void>)elements;

@@ -71,18 +71,34 @@ public class DrawBatchesTests
     }
 
     [Fact]
-    public void EachSetOfLightsIsOneRunSmallestFirst()
+    public void LargeSolidThingsComeFirstThenEachSetOfLightsIsOneRunSmallestFirst()
     {
         var m = new Material(new Color(1f, 1f, 1f));
         var batches = new DrawBatches();
-        int[] lights = [3, 0, 3, 1, 0, 3, 1];
-        float[] sizes = [5f, 2f, 1f, 9f, 7f, 3f, 4f];
+        int[] lights = [3, 0, 3, 1, 0, 3, 1, 0];
+        float[] sizes = [5f, 2f, 1f, 9f, 7f, 3f, 4f, 30f];
         for (int i = 0; i < lights.Length; i++)
             batches.Add(i, Mesh.Box, m, Matrix4x4.CreateScale(sizes[i]), lights[i]);
-        batches.SortSmallestFirst();
+        batches.Sort();
 
-        var drawn = Assert.Single(batches.Batches).Instances.ToArray()
-            .Select(t => (Lights: LitShader.MaskOf(t), Size: t.M11)).ToArray();
-        Assert.Equal([(0, 2f), (0, 7f), (1, 4f), (1, 9f), (3, 1f), (3, 3f), (3, 5f)], drawn);
+        var batch = Assert.Single(batches.Batches);
+        static (int, float)[] Drawn(Span<Matrix4x4> instances) =>
+            instances.ToArray().Select(t => (LitShader.MaskOf(t), t.M11)).ToArray();
+        Assert.Equal([(0, 30f), (1, 9f)], Drawn(batch.Large));
+        Assert.Equal([(0, 2f), (0, 7f), (1, 4f), (3, 1f), (3, 3f), (3, 5f)], Drawn(batch.Small));
+    }
+
+    [Fact]
+    public void SeeThroughThingsAreNeverLarge()
+    {
+        var glass = new Material(new Color(0.8f, 0.9f, 1f, 0.3f));
+        var batches = new DrawBatches();
+        batches.Add(0, Mesh.Box, glass, Matrix4x4.CreateScale(40f), lights: 0);
+        batches.Add(1, Mesh.Box, glass, Matrix4x4.CreateScale(2f), lights: 0);
+        batches.Sort();
+
+        var batch = Assert.Single(batches.Batches);
+        Assert.Equal(0, batch.LargeCount);
+        Assert.Equal([2f, 40f], batch.Instances.ToArray().Select(t => t.M11));
     }
 }
