@@ -4,7 +4,7 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// Where each mesh renderer of the world stands this frame, in the world's list order: its world
-/// matrix and bounding sphere, worked out in one walk and read by the shadow pass and the view alike.
+/// matrix, bounding sphere and facet radius, worked out in one walk and read by the shadow pass and the view alike.
 /// A place whose renderer, mesh and transform are those of the last frame is kept as it was: most
 /// of a town stands still.
 /// </summary>
@@ -13,6 +13,7 @@ internal sealed class RendererPlaces
     private Matrix4x4[] _toWorld = new Matrix4x4[64];
     // Centre and radius; a negative radius marks a renderer with no mesh.
     private Vector4[] _spheres = new Vector4[64];
+    private float[] _facetRadii = new float[64];
     private MeshRenderer?[] _owners = new MeshRenderer?[64];
     private Mesh?[] _meshes = new Mesh?[64];
     private int[] _versions = new int[64];
@@ -45,6 +46,7 @@ internal sealed class RendererPlaces
             toWorld = transform.LocalToWorldMatrix;
             var (center, radius) = ViewVolume.BoundingSphere(mesh, toWorld);
             _spheres[i] = new Vector4(center, radius);
+            _facetRadii[i] = mesh.FacetRadius(toWorld, radius);
             _owners[i] = r;
             _transforms[i] = transform;
             _meshes[i] = mesh;
@@ -67,10 +69,14 @@ internal sealed class RendererPlaces
 
     public float Radius(int index) => _spheres[index].W;
 
+    /// <summary>See <see cref="Mesh.FacetRadius"/>.</summary>
+    public float FacetRadius(int index) => _facetRadii[index];
+
     private void Reserve(int room)
     {
         Array.Resize(ref _toWorld, room);
         Array.Resize(ref _spheres, room);
+        Array.Resize(ref _facetRadii, room);
         Array.Resize(ref _owners, room);
         Array.Resize(ref _meshes, room);
         Array.Resize(ref _versions, room);

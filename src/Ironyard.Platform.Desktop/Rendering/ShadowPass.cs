@@ -176,7 +176,7 @@ internal sealed unsafe class ShadowPass : IDisposable
                 continue;
             }
             ref readonly var toWorld = ref places.ToWorld(i);
-            var drawn = r.Mesh!.ForRadius(places.Radius(i) * Size / (2f * Reach));
+            var drawn = r.Mesh!.ForRadius(places.FacetRadius(i) * Size / (2f * Reach));
             if (_settle.Standing(i, r, toWorld))
             {
                 _standing.Add(drawn, r.Mesh!, toWorld);

@@ -101,8 +101,8 @@ internal sealed class WorldRenderer : IDisposable
             }
             var r = meshes[i];
             var material = r.SharedMaterial;
-            // Far and small, a round mesh loses facets.
-            var mesh = r.Mesh!.ForRadius(pixels);
+            // Far, small or thin, a round mesh loses facets.
+            var mesh = r.Mesh!.ForRadius(_places.FacetRadius(i) * pixelsPerRadian / Vector3.Distance(center, eye));
             _batches.Add(i, mesh, material, GpuSpace.Matrix(_places.ToWorld(i)), _lit!.Lights(center, radius));
         }
         _batches.ForgetPast(_places.Count);

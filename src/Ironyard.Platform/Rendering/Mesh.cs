@@ -85,6 +85,19 @@ public sealed class Mesh
     /// <summary>The same shape with a third of the facets for things drawn tiny, or the mesh itself when it has none.</summary>
     public Mesh Tiny => ReferenceEquals(this, Cylinder) ? LazyTinyCylinder.Value : ReferenceEquals(this, Sphere) ? LazyTinySphere.Value : this;
 
+    /// <summary>
+    /// The radius whose size on screen picks the facets (<see cref="ForRadius"/>) of this mesh placed
+    /// by <paramref name="toWorld"/>. A cylinder's facets show round its axis, so a long thin pole takes
+    /// the facets its width is worth rather than its length; other meshes go by their bounding radius.
+    /// </summary>
+    public float FacetRadius(in Matrix4x4 toWorld, float boundingRadius)
+    {
+        if (!ReferenceEquals(this, Cylinder)) return boundingRadius;
+        float across = new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length();
+        float deep = new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).Length();
+        return 0.5f * MathF.Max(across, deep);
+    }
+
     /// <summary>The facets worth drawing for a radius of this many pixels (or shadow-map texels).</summary>
     public Mesh ForRadius(float pixels) => pixels < TinyBelowPixels ? Tiny : pixels < CoarseBelowPixels ? Coarse : this;
 

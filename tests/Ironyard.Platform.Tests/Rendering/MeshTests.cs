@@ -53,6 +53,20 @@ public class MeshTests
     }
 
     [Fact]
+    public void AThinPoleTakesTheFacetsItsWidthIsWorthNotItsLength()
+    {
+        // A street lamp's pole, 0.15 m across and 4 m tall, leaning over: its width on screen picks the facets.
+        var pole = Matrix4x4.CreateScale(0.15f, 4f, 0.15f) * Matrix4x4.CreateRotationZ(0.3f) * Matrix4x4.CreateTranslation(5f, 2f, 0f);
+        Assert.Equal(0.075f, Mesh.Cylinder.FacetRadius(pole, boundingRadius: 2f), 4);
+        // Seen 10 m off at 600 px a radian it is coarse, where its length alone would have kept every facet.
+        Assert.Same(Mesh.Cylinder.Tiny, Mesh.Cylinder.ForRadius(Mesh.Cylinder.FacetRadius(pole, 2f) * 600f / 10f));
+        Assert.Same(Mesh.Cylinder, Mesh.Cylinder.ForRadius(2f * 600f / 10f));
+        // Other meshes go by their bounding radius.
+        Assert.Equal(2f, Mesh.Box.FacetRadius(pole, boundingRadius: 2f));
+        Assert.Equal(2f, Mesh.Sphere.FacetRadius(pole, boundingRadius: 2f));
+    }
+
+    [Fact]
     public void PrimitivesAreBuiltOnceAndShared()
     {
         Assert.Same(Mesh.Cylinder, Mesh.Of(PrimitiveMesh.Cylinder));
