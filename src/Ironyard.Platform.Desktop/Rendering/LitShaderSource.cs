@@ -8,6 +8,10 @@ namespace Ironyard.Platform.Desktop;
 /// The sun's and the ambient's diffuse light are worked out per vertex (constant across a flat face,
 /// and a software GL runs the vertex stage for a few thousand vertices rather than a screen of pixels);
 /// only the shadow lookup, the lamps and the fog are left to each pixel.
+/// Passing fewer interpolated values by doing more per pixel measured slower on the software GL
+/// (the shadow map's place worked out from the pixel's position: 8-14% slower frames in the city,
+/// the yards and the tractor's field), and passing the tint times the sunlight flat no faster: the
+/// pixels' work stays on the frame's critical path even while the raster threads idle.
 /// </summary>
 internal static class LitShaderSource
 {
