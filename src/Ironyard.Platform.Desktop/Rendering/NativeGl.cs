@@ -5,9 +5,10 @@ namespace Ironyard.Platform.Desktop;
 
 /// <summary>
 /// The GL calls rlgl does not offer, taken from the system's GL library: waiting for the GL to
-/// finish (the frame profile), handing it what is queued (<see cref="StartQueued"/>), clearing the stencil with the depth, a depth texture's comparison
-/// mode, a texture-to-texture copy and a draw with 32-bit indices (the sun's shadows), and reading
-/// a small picture back into a buffer of ours (where the glow lies). Each is null where the library
+/// finish (the frame profile), handing it what is queued (<see cref="StartQueued"/>), clearing the
+/// stencil with the depth, a depth texture's comparison mode, a texture-to-texture copy and a draw
+/// with 32-bit indices (the sun's shadows), and reading a small picture back into a buffer of ours
+/// (where the glow lies). Each is null where the library
 /// cannot be found, and what needs it does without.
 /// </summary>
 internal static unsafe class NativeGl

@@ -92,8 +92,9 @@ internal sealed class WorldRenderer : IDisposable
             if (!_places.HasMesh(i)) continue;
             Vector3 center = _places.Center(i);
             float radius = _places.Radius(i);
-            // Its radius on screen, in pixels (infinite with the eye at its centre).
-            float pixels = radius * pixelsPerRadian / Vector3.Distance(center, eye);
+            // Pixels a metre across its centre, and its radius on screen (infinite with the eye at its centre).
+            float pixelsPerMetre = pixelsPerRadian / Vector3.Distance(center, eye);
+            float pixels = radius * pixelsPerMetre;
             if (!volume.MayContain(center, radius) || pixels < UnseenBelowPixels)
             {
                 culled++;
@@ -102,7 +103,7 @@ internal sealed class WorldRenderer : IDisposable
             var r = meshes[i];
             var material = r.SharedMaterial;
             // Far, small or thin, a round mesh loses facets.
-            var mesh = r.Mesh!.ForRadius(_places.FacetRadius(i) * pixelsPerRadian / Vector3.Distance(center, eye));
+            var mesh = r.Mesh!.ForRadius(_places.FacetRadius(i) * pixelsPerMetre);
             _batches.Add(i, mesh, material, GpuSpace.Matrix(_places.ToWorld(i)), _lit!.Lights(center, radius));
         }
         _batches.ForgetPast(_places.Count);
